@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Plinthbox.Engine;
+
+/// <summary>
+/// Clicks when pressed and released over it. While pressed it shrinks slightly and darkens its
+/// image, so the press can be seen.
+/// </summary>
+public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+{
+    private const float PressedScale = 0.94f;
+    private const float PressedShade = 0.8f;
+
+    private bool _pressed;
+    private Vector3 _restScale;
+    private Color _restColor;
+
+    public ClickEvent OnClick { get; } = new();
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The image shaded while pressed; the object's own image when not set.</summary>
+    public Image? TargetImage { get; set; }
+
+    public bool IsPressed => _pressed;
+
+    private bool CanClick()
+    {
+        if (!Interactable) return false;
+        for (var o = Owner; o != null; o = o.Parent)
+            if (o.GetComponent<CanvasGroup>() is { Enabled: true, Interactable: false }) return false;
+        return true;
+    }
+
+    public void OnPointerDown(PointerEvent e)
+    {
+        if (!CanClick() || _pressed) return;
+        _pressed = true;
+        _restScale = Transform.LocalScale;
+        Transform.LocalScale = _restScale * PressedScale;
+        var img = TargetImage ?? GetComponent<Image>();
+        if (img != null)
+        {
+            _restColor = img.Color;
+            img.Color = img.Color.Scaled(PressedShade);
+        }
+    }
+
+    public void OnPointerUp(PointerEvent e) => Release();
+
+    public void OnPointerClick(PointerEvent e)
+    {
+        if (CanClick()) Click();
+    }
+
+    /// <summary>Runs the click as a tap would.</summary>
+    protected virtual void Click() => OnClick.Invoke();
+
+    private void Release()
+    {
+        if (!_pressed) return;
+        _pressed = false;
+        Transform.LocalScale = _restScale;
+        var img = TargetImage ?? GetComponent<Image>();
+        if (img != null) img.Color = _restColor;
+    }
+
+    protected internal override void OnDisable() => Release();
+}

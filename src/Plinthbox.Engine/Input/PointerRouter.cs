@@ -1,0 +1,117 @@
+using System.Numerics;
+
+namespace Plinthbox.Engine;
+
+/// <summary>
+/// Sends the touch to the layout objects under it: the topmost raycast target is hit, and each
+/// event goes to the nearest object from there up to the root that handles it.
+/// </summary>
+internal sealed class PointerRouter
+{
+    private const float DragThreshold = 12f;
+
+    private readonly EngineHost _host;
+    private readonly PointerEvent _event = new();
+    private IPointerUpHandler? _upTarget;
+    private IPointerClickHandler? _clickTarget;
+    private IDragHandler? _dragTarget;
+    private Component? _dragOwner;
+    private bool _dragging;
+    private bool _clickEligible;
+
+    public PointerRouter(EngineHost host) => _host = host;
+
+    public void Dispatch()
+    {
+        var input = _host.Input;
+        if (input.TouchCount == 0) return;
+        var touch = input.GetTouch(0);
+        var layout = _host.Screen.ScreenToLayout(touch.Position);
+        switch (touch.Phase)
+        {
+            case TouchPhase.Began:
+                Press(touch, layout);
+                break;
+            case TouchPhase.Moved:
+                Move(touch, layout);
+                break;
+            case TouchPhase.Ended:
+            case TouchPhase.Cancelled:
+                Release(touch, layout, touch.Phase == TouchPhase.Ended);
+                break;
+        }
+    }
+
+    private void Fill(Touch touch, Vector2 layout, SceneObject? current)
+    {
+        _event.LayoutDelta = layout - _event.LayoutPosition;
+        _event.ScreenPosition = touch.Position;
+        _event.LayoutPosition = layout;
+        _event.CurrentObject = current;
+        _event.Dragging = _dragging;
+    }
+
+    private void Press(Touch touch, Vector2 layout)
+    {
+        var hit = HitTester.Topmost(_host, layout);
+        _event.LayoutPosition = layout;
+        _event.PressLayoutPosition = layout;
+        _event.PressedObject = hit;
+        _dragging = false;
+        Fill(touch, layout, hit);
+        _upTarget = null;
+        _clickTarget = null;
+        _dragTarget = null;
+        _dragOwner = null;
+        if (hit == null) return;
+        var down = Handler<IPointerDownHandler>(hit);
+        _upTarget = Handler<IPointerUpHandler>(hit);
+        _clickTarget = Handler<IPointerClickHandler>(hit);
+        _dragTarget = Handler<IDragHandler>(hit);
+        _dragOwner = _dragTarget as Component;
+        _clickEligible = _clickTarget != null;
+        down?.OnPointerDown(_event);
+    }
+
+    private void Move(Touch touch, Vector2 layout)
+    {
+        Fill(touch, layout, null);
+        if (_dragTarget == null || !Alive(_dragOwner)) return;
+        if (!_dragging)
+        {
+            if (Vector2.Distance(layout, _event.PressLayoutPosition) < DragThreshold) return;
+            _dragging = true;
+            _event.Dragging = true;
+            // A drag that starts on a clickable object that is also the drag handler is no click.
+            if (_clickTarget == _dragTarget as IPointerClickHandler) _clickEligible = false;
+            (_dragOwner as IBeginDragHandler)?.OnBeginDrag(_event);
+        }
+        _dragTarget.OnDrag(_event);
+    }
+
+    private void Release(Touch touch, Vector2 layout, bool ended)
+    {
+        var hit = ended ? HitTester.Topmost(_host, layout) : null;
+        Fill(touch, layout, hit);
+        if (_upTarget != null && Alive(_upTarget as Component)) _upTarget.OnPointerUp(_event);
+        if (_dragging && Alive(_dragOwner)) (_dragOwner as IEndDragHandler)?.OnEndDrag(_event);
+        if (ended && _clickEligible && _clickTarget != null && hit != null && Handler<IPointerClickHandler>(hit) == _clickTarget
+            && Alive(_clickTarget as Component))
+            _clickTarget.OnPointerClick(_event);
+        _upTarget = null;
+        _clickTarget = null;
+        _dragTarget = null;
+        _dragOwner = null;
+        _dragging = false;
+    }
+
+    private static bool Alive(Component? c) => c is { IsDestroyed: false, IsActiveAndEnabled: true };
+
+    private static T? Handler<T>(SceneObject hit) where T : class
+    {
+        for (var o = hit; o != null; o = o.Parent)
+            foreach (var c in o.Components)
+                if (c is T t && c.IsActiveAndEnabled) return t;
+        return null;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Plinthbox.Engine;
+
+public enum LogKind
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace Plinthbox.Engine;
+
+/// <summary>
+/// One thing to draw, in layout units (origin at the canvas centre, y up): a rectangle in its own
+/// local space and the matrix that places it. Colours already carry the group alpha.
+/// </summary>
+public struct DrawCommand
+{
+    public DrawKind Kind;
+    public Matrix3x2 Transform;
+    public Rect Rect;
+    public Color Color;
+    public Color? ColorBottom;
+    public ShapeKind Shape;
+    public float CornerRadius;
+    public float Thickness;
+    public int Points;
+    public FillMethod Fill;
+    public float FillAmount;
+    public int FillOrigin;
+    public bool FillClockwise;
+    public Text? Text;
+    public float Alpha;
+}

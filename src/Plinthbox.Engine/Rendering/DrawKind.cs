@@ -1,0 +1,7 @@
+namespace Plinthbox.Engine;
+
+public enum DrawKind
+{
+    Shape,
+    Text,
+}

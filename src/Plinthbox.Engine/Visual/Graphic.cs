@@ -1,0 +1,9 @@
+namespace Plinthbox.Engine;
+
+/// <summary>Something drawn on a layout rectangle; a raycast target takes touches.</summary>
+public abstract class Graphic : Component
+{
+    public Color Color { get; set; } = Color.White;
+
+    public bool RaycastTarget { get; set; } = true;
+}

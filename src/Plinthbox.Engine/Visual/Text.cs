@@ -1,0 +1,44 @@
+namespace Plinthbox.Engine;
+
+/// <summary>
+/// Text in the bundled font over its rectangle. Lines break at '\n'; a line too wide for the
+/// rectangle shrinks the whole text down to <see cref="MinFontSize"/>.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private string _value = "";
+    private IReadOnlyList<TextRun>? _runs;
+
+    public Text() => RaycastTarget = false;
+
+    public string Value
+    {
+        get => _value;
+        set
+        {
+            value ??= "";
+            if (value == _value) return;
+            _value = value;
+            _runs = null;
+        }
+    }
+
+    public float FontSize { get; set; } = 36f;
+
+    public float MinFontSize { get; set; } = 10f;
+
+    public bool ShrinkToFit { get; set; } = true;
+
+    public TextAlign Alignment { get; set; } = TextAlign.MiddleCenter;
+
+    public bool RichText { get; set; } = true;
+
+    /// <summary>Two-colour vertical gradient: top and bottom colours, multiplied by the text colour.</summary>
+    public (Color Top, Color Bottom)? Gradient { get; set; }
+
+    /// <summary>Extra space between lines as a fraction of the font size.</summary>
+    public float LineSpacing { get; set; } = 0.15f;
+
+    public IReadOnlyList<TextRun> Runs =>
+        _runs ??= RichText ? Engine.RichText.Parse(_value) : new[] { new TextRun(_value, null) };
+}

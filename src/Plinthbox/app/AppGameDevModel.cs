@@ -1,0 +1,7 @@
+namespace Plinthbox;
+
+public enum AppGameDevModel
+{
+    DEBUG = 0,
+    RELEASE = 1,
+}

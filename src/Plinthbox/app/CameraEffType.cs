@@ -1,0 +1,7 @@
+namespace Plinthbox;
+
+public enum CameraEffType
+{
+    LevelUp = 0,
+    Fireworks = 1,
+}
