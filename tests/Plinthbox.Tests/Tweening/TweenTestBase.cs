@@ -1,0 +1,26 @@
+using Plinthbox.Engine.Tweening;
+
+namespace Plinthbox.Tests.Tweening;
+
+/// <summary>Gives every test its own manager so tweens from one test never leak into another.</summary>
+public abstract class TweenTestBase : IDisposable
+{
+    protected TweenTestBase()
+    {
+        Manager = new TweenManager();
+        TweenManager.Current = Manager;
+    }
+
+    protected TweenManager Manager { get; }
+
+    protected void Step(float delta, int times = 1)
+    {
+        for (int i = 0; i < times; i++) Manager.Update(delta, delta);
+    }
+
+    public void Dispose()
+    {
+        TweenManager.ErrorSink = null;
+        GC.SuppressFinalize(this);
+    }
+}
