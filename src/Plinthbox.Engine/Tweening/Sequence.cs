@@ -65,15 +65,9 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    public Sequence AppendCallback(Action callback) => InsertCallback((float)duration, callback);
+    public Sequence AppendCallback(Action callback) => PlaceCallback(duration, callback);
 
-    public Sequence InsertCallback(float atTime, Action callback)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        var marker = new IntervalTween(0f, callback, managed: false) { parent = this };
-        Place(marker, Math.Max(0f, atTime));
-        return this;
-    }
+    public Sequence InsertCallback(float atTime, Action callback) => PlaceCallback(Math.Max(0f, atTime), callback);
 
     internal override bool Involves(object candidate)
     {
@@ -172,6 +166,13 @@ public sealed class Sequence : Tween
             throw new ArgumentException("Endless tweens cannot be placed in a sequence.", nameof(tween));
         tween.manager?.Release(tween);
         tween.parent = this;
+    }
+
+    Sequence PlaceCallback(double at, Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        Place(new IntervalTween(0f, callback, managed: false) { parent = this }, at);
+        return this;
     }
 
     static double Span(Tween tween) => (double)tween.delay + tween.Duration();
