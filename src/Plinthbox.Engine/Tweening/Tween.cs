@@ -59,6 +59,7 @@ public abstract partial class Tween
     /// <summary>Puts the tween back to its start without firing anything.</summary>
     private protected virtual void RenderStart(double from) => Render(from, 0, false);
 
+    /// <summary>Runs just before OnComplete, for behaviour built into the tween type.</summary>
     private protected virtual void Completed() { }
 
     private protected virtual void KillChildren() { }
@@ -67,6 +68,7 @@ public abstract partial class Tween
 
     bool Controllable => !killed && parent == null;
 
+    // A zero-length tween has nothing to loop over, so it finishes on its first update whatever its loop count.
     double TotalDuration
     {
         get
