@@ -94,10 +94,16 @@ internal sealed class Lifecycle
 
     public void RunStarts()
     {
-        while (_pendingStart.Count > 0)
+        // Components enabled during these hooks wait for the next frame's pass.
+        var n = _pendingStart.Count;
+        if (n == 0) return;
+        if (_buffer.Length < n) _buffer = new Component[Math.Max(n, _buffer.Length * 2)];
+        _pendingStart.CopyTo(0, _buffer, 0, n);
+        _pendingStart.RemoveRange(0, n);
+        for (var i = 0; i < n; i++)
         {
-            var c = _pendingStart[0];
-            _pendingStart.RemoveAt(0);
+            var c = _buffer[i];
+            _buffer[i] = null!;
             if (c.IsStarted || !c.IsOn) continue;
             c.IsStarted = true;
             Invoke(c, static x => x.OnStart(), "first activation");

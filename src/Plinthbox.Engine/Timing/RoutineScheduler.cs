@@ -17,7 +17,7 @@ internal sealed class RoutineScheduler
     {
         ArgumentNullException.ThrowIfNull(body);
         var r = new Routine(owner, body);
-        if (!owner.IsOn)
+        if (owner.IsDestroyed || !owner.Owner.ActiveInHierarchy)
         {
             Log.Warning($"Routine not started: {owner.GetType().Name} on '{owner.Owner.Path}' is inactive.");
             r.Stop();

@@ -24,7 +24,7 @@ public sealed class Camera : Component
     {
         get
         {
-            if (_main is { IsActiveAndEnabled: true }) return _main;
+            if (_main is { IsActiveAndEnabled: true } && _main.Owner.Host == EngineHost.Current) return _main;
             _main = EngineHost.Current?.Scenes.FindObjectOfType<Camera>();
             return _main;
         }
