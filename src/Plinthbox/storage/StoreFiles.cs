@@ -1,0 +1,30 @@
+namespace Plinthbox;
+
+/// <summary>File operations of the store that never leave a torn or lost file behind.</summary>
+internal static class StoreFiles
+{
+    public const string TempSuffix = ".tmp";
+    public const string CorruptSuffix = ".corrupt";
+
+    /// <summary>Writes beside the file, flushes to disk, then renames over it: a crash leaves the old or the new content.</summary>
+    public static void WriteAtomically(string path, string asciiText)
+    {
+        var temp = path + TempSuffix;
+        var bytes = System.Text.Encoding.ASCII.GetBytes(asciiText);
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temp, path, overwrite: true);
+    }
+
+    /// <summary>Renames the file to the first free "&lt;name&gt;.corrupt", ".corrupt1", …; returns the new file name.</summary>
+    public static string MoveAside(string path)
+    {
+        var target = path + CorruptSuffix;
+        for (var n = 1; File.Exists(target); n++) target = path + CorruptSuffix + n;
+        File.Move(path, target);
+        return Path.GetFileName(target);
+    }
+}
