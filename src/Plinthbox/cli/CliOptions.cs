@@ -1,0 +1,13 @@
+namespace Plinthbox.Cli;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record CliOptions
+{
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public string? ScriptPath { get; init; }
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public bool Help { get; init; }
+}

@@ -1,0 +1,31 @@
+namespace Plinthbox.Cli;
+
+public static class CliUsage
+{
+    public const string Text = """
+        Usage: Plinthbox [options]
+
+        Opens the game in a portrait window. Mouse = touch, Esc = back, F11 = fullscreen.
+
+        Options:
+          --headless          run without a window (screenshots need a window)
+          --frames N          quit after N frames (headless: 60 by default, or until the script ends)
+          --screenshot PATH   save the last frame as a PNG (not with --headless)
+          --script FILE       play timed input from FILE (see below)
+          --data-dir DIR      keep saves and logs in DIR instead of the per-user data folder
+          --seed N            seed the random numbers (default: the clock)
+          --help              show this text
+
+        Script: one command a line; '#' starts a comment. Positions are in design units of the
+        720 x 1280 canvas, x from the left, y from the top.
+          wait SECONDS                 let SECONDS of real time pass
+          tap X Y                      press and release at X Y
+          drag X1 Y1 X2 Y2 SECONDS     press at X1 Y1, move to X2 Y2 over SECONDS, release
+          key escape|enter|space       press a key
+          shot FILE                    save the next drawn frame as a PNG (skipped when headless)
+          quit                         end the run
+
+        Exit codes: 0 done, 2 bad arguments or script, 3 no display.
+
+        """;
+}

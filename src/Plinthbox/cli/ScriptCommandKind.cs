@@ -1,0 +1,11 @@
+namespace Plinthbox.Cli;
+
+public enum ScriptCommandKind
+{
+    Wait,
+    Tap,
+    Drag,
+    Key,
+    Shot,
+    Quit,
+}

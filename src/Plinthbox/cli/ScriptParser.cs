@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Numerics;
+using Plinthbox.Engine;
+
+namespace Plinthbox.Cli;
+
+/// <summary>
+/// Reads an input script whole before anything runs, so a bad line stops the run before it starts.
+/// Errors read "script FILE:LINE: reason".
+/// </summary>
+public static class ScriptParser
+{
+    private const float DesignWidth = 720f;
+    private const float DesignHeight = 1280f;
+
+    public static IReadOnlyList<ScriptCommand> ParseFile(string path)
+    {
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            var reason = ex is FileNotFoundException or DirectoryNotFoundException ? "file not found" : ex.Message;
+            throw new ScriptException($"script {path}: {reason}");
+        }
+        return Parse(path, lines);
+    }
+
+    public static IReadOnlyList<ScriptCommand> Parse(string fileLabel, IReadOnlyList<string> lines)
+    {
+        var commands = new List<ScriptCommand>();
+        for (var i = 0; i < lines.Count; i++)
+        {
+            try
+            {
+                var command = ParseLine(lines[i], i + 1);
+                if (command != null) commands.Add(command);
+            }
+            catch (FormatException ex)
+            {
+                throw new ScriptException($"script {fileLabel}:{i + 1}: {ex.Message}");
+            }
+        }
+        return commands;
+    }
+
+    /// <summary>The command on one line, or null for a blank or comment line; a bad line throws with the reason.</summary>
+    public static ScriptCommand? ParseLine(string line, int lineNumber)
+    {
+        var hash = line.IndexOf('#');
+        var text = (hash >= 0 ? line[..hash] : line).Trim();
+        if (text.Length == 0) return null;
+        var words = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        var name = words[0].ToLowerInvariant();
+        var args = words.AsSpan(1);
+        switch (name)
+        {
+            case "wait":
+                Expect(args, 1, "wait SECONDS");
+                return new ScriptCommand(ScriptCommandKind.Wait, lineNumber) { Seconds = Seconds(args[0]) };
+            case "tap":
+                Expect(args, 2, "tap X Y");
+                return new ScriptCommand(ScriptCommandKind.Tap, lineNumber) { From = Point(args[0], args[1]) };
+            case "drag":
+                Expect(args, 5, "drag X1 Y1 X2 Y2 SECONDS");
+                return new ScriptCommand(ScriptCommandKind.Drag, lineNumber)
+                {
+                    From = Point(args[0], args[1]),
+                    To = Point(args[2], args[3]),
+                    Seconds = Seconds(args[4]),
+                };
+            case "key":
+                Expect(args, 1, "key escape|enter|space");
+                return new ScriptCommand(ScriptCommandKind.Key, lineNumber) { Key = KeyOf(args[0]) };
+            case "shot":
+                if (args.Length == 0) throw new FormatException("'shot' needs a file: shot FILE");
+                return new ScriptCommand(ScriptCommandKind.Shot, lineNumber) { Path = text[words[0].Length..].Trim() };
+            case "quit":
+                Expect(args, 0, "quit");
+                return new ScriptCommand(ScriptCommandKind.Quit, lineNumber);
+            default:
+                throw new FormatException($"unknown command '{words[0]}' (wait, tap, drag, key, shot, quit)");
+        }
+    }
+
+    private static void Expect(ReadOnlySpan<string> args, int count, string form)
+    {
+        if (args.Length != count)
+            throw new FormatException($"expected {count} argument{(count == 1 ? "" : "s")}: {form}");
+    }
+
+    private static float Number(string word)
+    {
+        if (!float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v))
+            throw new FormatException($"not a number: '{word}'");
+        return v;
+    }
+
+    private static float Seconds(string word)
+    {
+        var v = Number(word);
+        if (v < 0) throw new FormatException($"seconds cannot be negative: '{word}'");
+        return v;
+    }
+
+    private static Vector2 Point(string xWord, string yWord)
+    {
+        var x = Number(xWord);
+        var y = Number(yWord);
+        if (x < 0 || x > DesignWidth) throw new FormatException($"x must be within 0..{DesignWidth}: '{xWord}'");
+        if (y < 0 || y > DesignHeight) throw new FormatException($"y must be within 0..{DesignHeight}: '{yWord}'");
+        return new Vector2(x, y);
+    }
+
+    private static KeyCode KeyOf(string word) => word.ToLowerInvariant() switch
+    {
+        "escape" => KeyCode.Escape,
+        "enter" => KeyCode.Enter,
+        "space" => KeyCode.Space,
+        _ => throw new FormatException($"unknown key '{word}' (escape, enter, space)"),
+    };
+}
