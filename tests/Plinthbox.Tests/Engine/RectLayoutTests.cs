@@ -5,7 +5,9 @@ namespace Plinthbox.Tests.Engine;
 
 public class RectLayoutTests : HostTest
 {
-    private readonly SceneObject _canvas = Canvas.CreateRoot("Canvas");
+    private readonly SceneObject _canvas;
+
+    public RectLayoutTests() => _canvas = Canvas.CreateRoot("Canvas");
 
     // Anchors, pivot, anchored position and size delta on the 720 x 1280 canvas; then the expected corners in layout units.
     [Theory]
