@@ -122,8 +122,8 @@ public sealed class LocalDataManager : SingletonBase<LocalDataManager>
         }
         catch (ArgumentException)
         {
-            // The JSON writer refuses NaN and infinities; saving anyway would lose the record on the next read.
-            Log.Error($"Store key \"{key}\" was not saved: a float in it is not a finite number; the old content stays.");
+            // The JSON writer refuses these; keeping the old file beats writing one that cannot be read back.
+            Log.Error($"Store key \"{key}\" was not saved: it holds a value JSON cannot carry (a NaN or infinite float); the old content stays.");
             text = "";
             return false;
         }

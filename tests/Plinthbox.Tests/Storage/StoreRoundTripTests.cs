@@ -142,6 +142,17 @@ public sealed class StoreRoundTripTests : IDisposable
         Assert.Equal(1, _f.Store.Load<TinyRecord>("tiny")!.lv);
     }
 
+    [Fact]
+    public void DictionaryKeyHoldingTheDividerIsRefusedAndTheOldFileStays()
+    {
+        _f.Store.SaveDictionary(new Dictionary<string, int> { ["a"] = 1 }, "dict");
+
+        _f.Store.SaveDictionary(new Dictionary<string, int> { ["a-dict-b"] = 2 }, "dict");
+
+        Assert.Contains("\"dict\"", Assert.Single(_f.Errors));
+        Assert.Equal([new KeyValuePair<string, int>("a", 1)], _f.Store.LoadDictionary<string, int>("dict"));
+    }
+
     private void AssertDictionaryRoundTrip<K, V>(Dictionary<K, V> saved) where K : notnull
     {
         _f.Store.SaveDictionary(saved, "dict");
