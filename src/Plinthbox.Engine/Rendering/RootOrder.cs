@@ -6,9 +6,13 @@ internal static class RootOrder
     public static void Fill(SceneManager scenes, List<SceneObject> roots)
     {
         roots.Clear();
-        foreach (var scene in scenes.LoadedScenes)
-            foreach (var r in scene.Roots)
-                roots.Add(r);
+        // Indexed loops: enumerating the read-only lists would box an enumerator every frame.
+        var loaded = scenes.LoadedScenes;
+        for (var s = 0; s < loaded.Count; s++)
+        {
+            var sceneRoots = loaded[s].Roots;
+            for (var i = 0; i < sceneRoots.Count; i++) roots.Add(sceneRoots[i]);
+        }
         // Insertion sort: stable, and allocation-free for the few roots a game has.
         for (var i = 1; i < roots.Count; i++)
         {

@@ -128,11 +128,14 @@ public sealed class SceneManager
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
         foreach (var scene in _loaded)
-            foreach (var root in scene.Roots)
+        {
+            var roots = scene.Roots;
+            for (var i = 0; i < roots.Count; i++)
             {
-                var found = root.GetComponentInChildren<T>(includeInactive);
+                var found = roots[i].GetComponentInChildren<T>(includeInactive);
                 if (found != null) return found;
             }
+        }
         return null;
     }
 
