@@ -72,8 +72,9 @@ public sealed class SceneManager
         }
         finally
         {
-            _building = previous;
+            // Creation hooks still count as the build: what they make belongs to this scene.
             _host.Lifecycle.EndBatch();
+            _building = previous;
         }
         return scene;
     }

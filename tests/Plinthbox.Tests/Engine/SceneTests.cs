@@ -103,6 +103,25 @@ public class SceneTests : HostTest
     }
 
     [Fact]
+    public void Roots_that_a_scene_makes_while_it_is_created_go_with_it_on_unload()
+    {
+        RegisterWithRoot("Hall", "HallRoot");
+        Host.Scenes.LoadNow("Hall");
+        Host.Scenes.Register("Game", _ => new SceneObject("Board").AddComponent(new Recorder(_journal, (_, hook) =>
+        {
+            if (hook == "create") new SceneObject("BoardView");
+        })));
+        var op = Host.Scenes.LoadAdditive("Game", seconds: 0f)!;
+        Host.RunFrames(1);
+        var view = Host.Scenes.FindRoot("BoardView")!;
+
+        Assert.Same(op.Scene, view.Scene);
+        Host.Scenes.Unload("Game");
+        Assert.True(view.IsDestroyed);
+        Assert.False(Host.Scenes.FindRoot("HallRoot")!.IsDestroyed);
+    }
+
+    [Fact]
     public void Unknown_scene_names_log_one_line_naming_them_and_give_nothing()
     {
         Assert.Null(Host.Scenes.LoadNow("Nowhere"));
