@@ -1,0 +1,8 @@
+namespace Plinthbox.Synth;
+
+internal enum FilterKind
+{
+    Low,
+    Band,
+    High,
+}
