@@ -147,9 +147,11 @@ internal sealed class Lifecycle
         MarkTree(root);
     }
 
-    private static void MarkTree(SceneObject o)
+    private void MarkTree(SceneObject o)
     {
         o.MarkDestroyed();
+        // Transform tweens target the transform, not a component, so the component kill misses them.
+        _host.Tweens.Kill(o.Transform);
         foreach (var c in o.Children) MarkTree(c);
     }
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Plinthbox.Engine;
+using Plinthbox.Engine.Tweening;
 
 namespace Plinthbox.Tests.Engine;
 
@@ -203,5 +205,29 @@ public class LifecycleTests : HostTest
         Assert.Equal(new[] { "A.disable", "A.destroy" }, _journal);
         Assert.False(o.IsDestroyed);
         Assert.Null(o.GetComponent<Recorder>());
+    }
+
+    [Fact]
+    public void Destroying_an_object_kills_the_tweens_on_its_subtree_and_spares_the_others()
+    {
+        var canvas = Canvas.CreateRoot("Canvas");
+        var popup = new SceneObject("Popup", canvas);
+        var badge = new SceneObject("Badge", popup);
+        var image = badge.AddComponent<Image>();
+        var other = new SceneObject("Other", canvas);
+        popup.Transform.DoScale(1.1f, 0.5f).SetLoops(-1, LoopType.Yoyo);
+        badge.Rect!.DoAnchorPos(new Vector2(0, 10), 0.5f).SetLoops(-1, LoopType.Yoyo);
+        image.DoFade(0.5f, 0.5f).SetLoops(-1, LoopType.Yoyo);
+        other.Transform.DoScale(2f, 0.5f).SetLoops(-1, LoopType.Yoyo);
+        Host.RunFrames(2);
+
+        SceneObject.Destroy(popup);
+        Host.RunFrames(2);
+
+        Assert.False(Host.Tweens.IsTweening(popup.Transform));
+        Assert.False(Host.Tweens.IsTweening(badge.Transform));
+        Assert.False(Host.Tweens.IsTweening(image));
+        Assert.True(Host.Tweens.IsTweening(other.Transform));
+        Assert.Equal(1, Host.Tweens.ActiveCount);
     }
 }
