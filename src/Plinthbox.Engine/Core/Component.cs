@@ -32,7 +32,8 @@ public abstract class Component
         {
             if (_enabled == value || IsDestroyed) return;
             _enabled = value;
-            Owner.Host.Lifecycle.EnabledChanged(this);
+            // Not attached yet (set in an initializer): AddComponent picks the flag up.
+            if (Owner != null) Owner.Host.Lifecycle.EnabledChanged(this);
         }
     }
 

@@ -150,6 +150,19 @@ public class LifecycleTests : HostTest
     }
 
     [Fact]
+    public void A_component_added_disabled_is_created_but_not_enabled_until_switched_on()
+    {
+        var rec = new SceneObject("A").AddComponent(new Recorder(_journal) { Enabled = false });
+        Host.RunFrames(2);
+        Assert.Equal(new[] { "A.create" }, _journal);
+
+        rec.Enabled = true;
+        Host.RunFrames(1);
+
+        Assert.Equal(new[] { "A.create", "A.enable", "A.start", "A.update", "A.late" }, _journal);
+    }
+
+    [Fact]
     public void A_component_added_during_an_update_starts_on_the_next_frame()
     {
         var spawned = false;
