@@ -11,6 +11,8 @@ public class SoundSynthesisTests
 
     public static TheoryData<string> Names => new(SoundBank.Names);
 
+    public static TheoryData<string> EffectNames => new(SoundBank.Names.Except(SoundBank.MusicNames));
+
     private static AudioClip Sound(string name) => All.Value[name];
 
     [Fact]
@@ -53,10 +55,9 @@ public class SoundSynthesisTests
     }
 
     [Theory]
-    [MemberData(nameof(Names))]
+    [MemberData(nameof(EffectNames))]
     public void Every_effect_starts_and_ends_in_silence(string name)
     {
-        if (SoundBank.MusicNames.Contains(name)) return;
         var s = Sound(name).Samples;
 
         Assert.InRange(Math.Abs(s[0]), 0, 1e-3f);
