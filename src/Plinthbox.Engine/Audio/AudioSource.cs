@@ -48,14 +48,23 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => _voice != 0 && Device.IsPlaying(_voice);
 
+    /// <summary>Starts the clip from the top; one-shots already sounding go on.</summary>
     public void Play()
     {
-        Stop();
+        StopMain();
         if (Clip == null) return;
         _voice = Device.Play(Clip, Effective(1f), _pitch, Loop);
     }
 
+    /// <summary>Silences the channel: its clip and every one-shot.</summary>
     public void Stop()
+    {
+        StopMain();
+        foreach (var (voice, _) in _oneShots) Device.Stop(voice);
+        _oneShots.Clear();
+    }
+
+    private void StopMain()
     {
         if (_voice != 0) Device.Stop(_voice);
         _voice = 0;
@@ -76,10 +85,5 @@ public sealed class AudioSource : Component
         foreach (var (voice, scale) in _oneShots) Device.SetVolume(voice, Effective(scale));
     }
 
-    protected internal override void OnDestroy()
-    {
-        Stop();
-        foreach (var (voice, _) in _oneShots) Device.Stop(voice);
-        _oneShots.Clear();
-    }
+    protected internal override void OnDestroy() => Stop();
 }

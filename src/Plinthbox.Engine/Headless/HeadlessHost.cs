@@ -14,8 +14,7 @@ public sealed class HeadlessHost : EngineHost
         : base(WithDefaults(options ?? new HostOptions()))
     {
         FixedStep = step;
-        if (Audio is RecordingAudioDevice) return;
-        Audio = new RecordingAudioDevice(() => Time.UnscaledTime);
+        if (options?.Audio == null) Audio = new RecordingAudioDevice(() => Time.UnscaledTime);
     }
 
     private static HostOptions WithDefaults(HostOptions o) => o with

@@ -82,8 +82,8 @@ internal sealed class PointerRouter
             if (Vector2.Distance(layout, _event.PressLayoutPosition) < DragThreshold) return;
             _dragging = true;
             _event.Dragging = true;
-            // A drag that starts on a clickable object that is also the drag handler is no click.
-            if (_clickTarget == _dragTarget as IPointerClickHandler) _clickEligible = false;
+            // Once the touch drags (a list scrolling, a piece moving) the release is no click.
+            _clickEligible = false;
             (_dragOwner as IBeginDragHandler)?.OnBeginDrag(_event);
         }
         _dragTarget.OnDrag(_event);

@@ -12,8 +12,9 @@ internal static class HitTester
         var roots = _roots ??= new List<SceneObject>();
         RootOrder.Fill(host.Scenes, roots);
         SceneObject? hit = null;
-        foreach (var root in roots)
+        for (var i = 0; i < roots.Count; i++)
         {
+            var root = roots[i];
             if (root.Transform is not RectTransform || !root.ActiveSelf) continue;
             Visit(root, System.Numerics.Matrix3x2.Identity, layoutPoint, ref hit);
         }
@@ -23,15 +24,17 @@ internal static class HitTester
     private static void Visit(SceneObject o, Matrix3x2 parent, Vector2 point, ref SceneObject? hit)
     {
         if (!o.ActiveSelf) return;
-        foreach (var c in o.Components)
-            if (c is CanvasGroup { BlocksRaycasts: false } g && g.Enabled) return;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is CanvasGroup { BlocksRaycasts: false, Enabled: true }) return;
         var m = o.Transform.LocalMatrix * parent;
-        foreach (var c in o.Components)
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is not Graphic { RaycastTarget: true } g || !g.Enabled || o.Rect == null) continue;
+            if (components[i] is not Graphic { RaycastTarget: true } g || !g.Enabled || o.Rect == null) continue;
             if (Matrix3x2.Invert(m, out var inv) && o.Rect.Rect.Contains(Vector2.Transform(point, inv))) hit = o;
             break;
         }
-        foreach (var child in o.Children) Visit(child, m, point, ref hit);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i], m, point, ref hit);
     }
 }

@@ -8,6 +8,7 @@ public sealed class Text : Graphic
 {
     private string _value = "";
     private IReadOnlyList<TextRun>? _runs;
+    private bool _richText = true;
 
     public Text() => RaycastTarget = false;
 
@@ -31,7 +32,16 @@ public sealed class Text : Graphic
 
     public TextAlign Alignment { get; set; } = TextAlign.MiddleCenter;
 
-    public bool RichText { get; set; } = true;
+    public bool RichText
+    {
+        get => _richText;
+        set
+        {
+            if (_richText == value) return;
+            _richText = value;
+            _runs = null;
+        }
+    }
 
     /// <summary>Two-colour vertical gradient: top and bottom colours, multiplied by the text colour.</summary>
     public (Color Top, Color Bottom)? Gradient { get; set; }

@@ -89,4 +89,17 @@ public class AudioSourceTests : HostTest
         Assert.Empty(Recorder.Voices);
         Assert.False(_source.IsPlaying);
     }
+
+    [Fact]
+    public void Stop_silences_the_one_shots_too_while_play_leaves_them_sounding()
+    {
+        _source.Clip = _music;
+        _source.PlayOneShot(_blip);
+        _source.Play();
+        Assert.False(Recorder.Voices[0].Stopped);
+
+        _source.Stop();
+
+        Assert.All(Recorder.Voices, v => Assert.True(v.Stopped));
+    }
 }

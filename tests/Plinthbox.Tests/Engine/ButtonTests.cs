@@ -98,4 +98,22 @@ public class ButtonTests : HostTest
         Assert.Equal(1, _clicks);
         Assert.Contains("handler broke", Assert.Single(Errors));
     }
+
+    private sealed class DragSurface : Component, IDragHandler
+    {
+        public int Drags;
+        public void OnDrag(PointerEvent e) => Drags++;
+    }
+
+    [Fact]
+    public void A_drag_that_starts_on_a_button_inside_a_scrolling_surface_does_not_click()
+    {
+        var surface = _canvas.AddComponent<DragSurface>();
+
+        Host.Drag(On, On + new Vector2(0, 40), 0.1f);
+        Host.Drag(On + new Vector2(0, 40), On, 0.1f);
+
+        Assert.True(surface.Drags > 0);
+        Assert.Equal(0, _clicks);
+    }
 }
