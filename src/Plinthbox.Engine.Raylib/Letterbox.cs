@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace Plinthbox.Engine.RaylibBackend;
+
+/// <summary>
+/// Where the 9:16 design canvas sits in a window: the largest 9:16 rectangle, centred, in window
+/// pixels (origin top-left, y down, as the window reports them).
+/// </summary>
+public readonly record struct Letterbox(int X, int Y, int Width, int Height)
+{
+    private static readonly Vector2 Design = RectTransform.DesignSize;
+
+    /// <summary>The whole render target, for a 720 x 1280 screenshot.</summary>
+    public static Letterbox Design1To1 => new(0, 0, (int)Design.X, (int)Design.Y);
+
+    public static Letterbox Fit(int windowWidth, int windowHeight)
+    {
+        var w = Math.Max(1, windowWidth);
+        var h = Math.Max(1, windowHeight);
+        // Compare in integers so an exact 9:16 window gets no bar at all.
+        if ((long)w * (int)Design.Y > (long)h * (int)Design.X)
+        {
+            var fitW = Math.Max(1, (int)MathF.Round(h * Design.X / Design.Y));
+            return new Letterbox((w - fitW) / 2, 0, fitW, h);
+        }
+        var fitH = Math.Max(1, (int)MathF.Round(w * Design.Y / Design.X));
+        return new Letterbox(0, (h - fitH) / 2, w, fitH);
+    }
+
+    /// <summary>Window pixels per layout unit.</summary>
+    public float Scale => Width / Design.X;
+
+    /// <summary>A window position as a screen position: relative to the canvas's lower-left corner, y up.</summary>
+    public Vector2 WindowToScreen(Vector2 window) => new(window.X - X, Y + Height - window.Y);
+
+    /// <summary>Maps layout units (origin at the canvas centre, y up) to window pixels (y down).</summary>
+    public Matrix3x2 LayoutToWindow()
+    {
+        var s = Scale;
+        var sy = Height / Design.Y;
+        return new Matrix3x2(s, 0, 0, -sy, X + Design.X / 2 * s, Y + Height - Design.Y / 2 * sy);
+    }
+
+    /// <summary>
+    /// The opening window size: the largest 9:16 size, in whole multiples of 9 x 16 pixels, that
+    /// fits the area less a margin for panels and the title bar.
+    /// </summary>
+    public static (int Width, int Height) WindowSizeFor(int areaWidth, int areaHeight, int margin = 64)
+    {
+        var units = Math.Min((areaWidth - margin) / 9, (areaHeight - margin) / 16);
+        units = Math.Max(units, MinUnits);
+        return (units * 9, units * 16);
+    }
+
+    /// <summary>The smallest window: 270 x 480.</summary>
+    public const int MinUnits = 30;
+}

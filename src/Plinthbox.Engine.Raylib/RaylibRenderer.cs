@@ -1,0 +1,47 @@
+using Raylib_cs;
+
+namespace Plinthbox.Engine.RaylibBackend;
+
+/// <summary>
+/// Draws a frame's commands into the current raylib target through a letterbox: the window's
+/// while the frame is stepped, a 720 x 1280 texture for screenshots.
+/// </summary>
+internal sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    /// <summary>The bars beside or above the canvas: darker than any background the games use.</summary>
+    public static readonly Color BarColor = Color.Hex("#05070D");
+
+    private readonly FontAtlasCache _atlases;
+    private readonly ShapePainter _shapes = new();
+    private readonly TextPainter _texts;
+
+    public RaylibRenderer(string fontPath, TrueTypeMetrics metrics)
+    {
+        _atlases = new FontAtlasCache(fontPath, metrics);
+        Layouts = new TextLayoutCache(metrics);
+        _texts = new TextPainter(_atlases, Layouts);
+    }
+
+    public TextLayoutCache Layouts { get; }
+
+    /// <summary>Where <see cref="Render"/> draws: the window's letterbox.</summary>
+    public Letterbox Target { get; set; } = Letterbox.Design1To1;
+
+    public void Render(DrawList list) => Draw(list, Target);
+
+    /// <summary>The canvas's own background: the main camera's colour, as the game sets it.</summary>
+    public static Color CanvasBackground() => Camera.Main?.BackgroundColor ?? BarColor;
+
+    public void Draw(DrawList list, Letterbox box)
+    {
+        var layoutToPixel = box.LayoutToWindow();
+        Raylib.DrawRectangle(box.X, box.Y, box.Width, box.Height, ColorBytes.Of(CanvasBackground()));
+        foreach (ref readonly var command in list.Items)
+        {
+            if (command.Kind == DrawKind.Text) _texts.Draw(command, layoutToPixel);
+            else _shapes.Draw(command, layoutToPixel);
+        }
+    }
+
+    public void Dispose() => _atlases.Dispose();
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Plinthbox.Engine.RaylibBackend;
+
+/// <summary>Feeds the mouse, the keys the game listens to and window focus into the host, once per frame.</summary>
+internal sealed class WindowInput
+{
+    private static readonly (KeyboardKey Key, KeyCode Code)[] Keys =
+    [
+        (KeyboardKey.Escape, KeyCode.Escape),
+        (KeyboardKey.Enter, KeyCode.Enter),
+        (KeyboardKey.KpEnter, KeyCode.Enter),
+        (KeyboardKey.Space, KeyCode.Space),
+        (KeyboardKey.F11, KeyCode.F11),
+        (KeyboardKey.Left, KeyCode.Left),
+        (KeyboardKey.Right, KeyCode.Right),
+        (KeyboardKey.Up, KeyCode.Up),
+        (KeyboardKey.Down, KeyCode.Down),
+    ];
+
+    private Vector2 _last = new(float.NaN);
+    private bool _focused = true;
+
+    public void Poll(EngineHost host, Letterbox box)
+    {
+        var focused = Raylib.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            host.Device.SetFocus(focused);
+        }
+
+        foreach (var (key, code) in Keys)
+            if (Raylib.IsKeyPressed(key)) host.Input.KeyPressed(code);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+
+        var input = host.Input;
+        var screen = box.WindowToScreen(Raylib.GetMousePosition() * PixelsPerPoint());
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(screen);
+        if (screen != _last) input.PointerMove(screen);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(screen);
+        _last = screen;
+    }
+
+    /// <summary>Mouse positions come in window points; the letterbox is in framebuffer pixels.</summary>
+    private static Vector2 PixelsPerPoint()
+    {
+        var points = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var pixels = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        return points.X > 0 && points.Y > 0 ? pixels / points : Vector2.One;
+    }
+}

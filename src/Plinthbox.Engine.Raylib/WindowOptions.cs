@@ -1,0 +1,21 @@
+namespace Plinthbox.Engine.RaylibBackend;
+
+/// <summary>How the windowed run starts and ends.</summary>
+public sealed record WindowOptions
+{
+    public string Title { get; init; } = "Plinthbox";
+
+    /// <summary>Full path of the TrueType font every text is drawn in.</summary>
+    public string FontPath { get; init; } = "";
+
+    /// <summary>Stop after this many frames.</summary>
+    public int? MaxFrames { get; init; }
+
+    /// <summary>A 720 x 1280 PNG of the last frame, saved when the run ends.</summary>
+    public string? FinalScreenshotPath { get; init; }
+
+    public IFrameHook? Hook { get; init; }
+
+    /// <summary>The frame-rate cap; 0 runs uncapped and without vsync (the window benchmark).</summary>
+    internal int TargetFps { get; init; } = 60;
+}

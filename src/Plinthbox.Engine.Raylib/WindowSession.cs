@@ -1,0 +1,76 @@
+using Raylib_cs;
+
+namespace Plinthbox.Engine.RaylibBackend;
+
+/// <summary>One windowed run: what is attached to the host, the frame loop, and the clean-up.</summary>
+internal sealed class WindowSession : IDisposable
+{
+    private const float MaxStep = 0.1f;
+
+    private readonly EngineHost _host;
+    private readonly WindowOptions _options;
+    private readonly RaylibRenderer _renderer;
+    private readonly ScreenshotTarget _screenshots = new();
+    private readonly WindowInput _input = new();
+    private readonly IAudioDevice _audio;
+    private Letterbox _box;
+
+    public WindowSession(EngineHost host, WindowOptions options, TrueTypeMetrics metrics)
+    {
+        _host = host;
+        _options = options;
+        _renderer = new RaylibRenderer(options.FontPath, metrics);
+        _audio = RaylibAudioDevice.Open();
+        host.Renderer = _renderer;
+        host.TextMeasurer = new FontTextMeasurer(metrics);
+        host.Audio = _audio;
+        FitToWindow();
+    }
+
+    /// <summary>Frames drawn so far.</summary>
+    public int Frames { get; private set; }
+
+    public int Loop()
+    {
+        var failed = false;
+        while (!Raylib.WindowShouldClose())
+        {
+            FitToWindow();
+            _input.Poll(_host, _box);
+            if (_options.Hook is { } hook && !hook.BeforeFrame(_host)) break;
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(ColorBytes.Of(RaylibRenderer.BarColor));
+            Raylib.BeginScissorMode(_box.X, _box.Y, _box.Width, _box.Height);
+            _host.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxStep));
+            Raylib.EndScissorMode();
+            Raylib.EndDrawing();
+            Frames++;
+
+            if (_options.Hook?.ScreenshotAfterFrame(_host) is { } shot)
+                failed |= !_screenshots.Save(_renderer, _host.DrawList, shot);
+            if (_host.QuitRequested || Frames >= _options.MaxFrames) break;
+        }
+        if (_options.FinalScreenshotPath is { } final)
+            failed |= !_screenshots.Save(_renderer, _host.DrawList, final);
+        return failed ? 1 : 0;
+    }
+
+    private void FitToWindow()
+    {
+        var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (box == _box) return;
+        _box = box;
+        _renderer.Target = box;
+        _host.Screen.Resize(box.Width, box.Height);
+    }
+
+    public void Dispose()
+    {
+        _host.Renderer = null;
+        _host.Audio = new SilentAudioDevice();
+        if (_audio is IDisposable audio) audio.Dispose();
+        _screenshots.Dispose();
+        _renderer.Dispose();
+    }
+}
