@@ -26,6 +26,9 @@ public sealed class GameCardsView : Component
     /// <summary>Raised when a card is tapped.</summary>
     public event Action<GameName>? GameChosen;
 
+    /// <summary>The game of the last tapped card, if any.</summary>
+    public GameName? Chosen { get; private set; }
+
     /// <summary>The cards in registry order.</summary>
     public IReadOnlyList<(GameName Game, SceneObject Card)> Cards => _cards;
 
@@ -102,6 +105,7 @@ public sealed class GameCardsView : Component
 
     private void Choose(GameName game, string title)
     {
+        Chosen = game;
         Logger.Info($"Game chosen: {game} ({title})");
         GameChosen?.Invoke(game);
     }

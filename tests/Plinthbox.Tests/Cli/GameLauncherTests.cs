@@ -1,0 +1,94 @@
+using Plinthbox.Cli;
+using Plinthbox.Engine;
+using Plinthbox.Tests.App;
+
+namespace Plinthbox.Tests.Cli;
+
+public class GameLauncherTests : AppTestHost
+{
+    private readonly StringWriter _out = new();
+    private readonly StringWriter _err = new();
+    private readonly List<string> _files = new();
+
+    private int Launch(params string[] args) => GameLauncher.Run(args, _out, _err);
+
+    private string Script(params string[] lines)
+    {
+        var path = Path.Combine(Path.GetTempPath(), "plinthbox-script-" + Guid.NewGuid().ToString("N") + ".txt");
+        File.WriteAllLines(path, lines);
+        _files.Add(path);
+        return path;
+    }
+
+    public override void Dispose()
+    {
+        foreach (var f in _files) File.Delete(f);
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_on_stdout()
+    {
+        Assert.Equal(0, Launch("--help"));
+        Assert.Equal(CliUsage.Text, _out.ToString());
+        Assert.Empty(_err.ToString());
+    }
+
+    [Theory]
+    [InlineData("--window")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--seed")]
+    public void A_bad_command_line_prints_the_reason_and_usage_on_stderr(params string[] args)
+    {
+        Assert.Equal(2, Launch(args));
+        Assert.StartsWith("Plinthbox: ", _err.ToString());
+        Assert.Contains(CliUsage.Text, _err.ToString());
+        Assert.Empty(_out.ToString());
+    }
+
+    [Fact]
+    public void A_screenshot_needs_a_window()
+    {
+        Assert.Equal(2, Launch("--headless", "--screenshot", "shot.png"));
+        Assert.Contains("--screenshot needs a window", _err.ToString());
+    }
+
+    [Fact]
+    public void A_bad_script_stops_before_the_run()
+    {
+        var path = Script("wait 1", "tap here");
+        Assert.Equal(2, Launch("--headless", "--script", path, "--data-dir", DataPath));
+        Assert.Equal($"script {path}:2: expected 2 arguments: tap X Y" + Environment.NewLine, _err.ToString());
+        Assert.False(Directory.Exists(Path.Combine(DataPath, "logs")));
+    }
+
+    [Fact]
+    public void A_missing_script_stops_before_the_run()
+    {
+        var path = Path.Combine(DataPath, "none.txt");
+        Assert.Equal(2, Launch("--headless", "--script", path));
+        Assert.Equal($"script {path}: file not found" + Environment.NewLine, _err.ToString());
+    }
+
+    [Fact]
+    public void Headless_runs_sixty_frames_of_the_start_scene_by_default()
+    {
+        Assert.Equal(0, Launch("--headless", "--data-dir", DataPath, "--seed", "5"));
+
+        var host = EngineHost.Current!;
+        Assert.NotSame(Host, host);
+        Assert.Equal(60, host.Time.FrameCount);
+        Assert.Equal(Path.GetFullPath(DataPath), host.Device.DataPath);
+        Assert.NotNull(host.Scenes.GetScene(StartScene.Name));
+    }
+
+    [Fact]
+    public void Headless_with_a_script_runs_until_the_script_ends()
+    {
+        var path = Script("wait 1.5", "tap 360 390", "wait 0.5");
+        Assert.Equal(0, Launch("--headless", "--data-dir", DataPath, "--script", path));
+
+        Assert.Equal(90 + 2 + 30, EngineHost.Current!.Time.FrameCount);
+        Assert.Equal(GameName.NumRush, EngineHost.Current!.Scenes.FindObjectOfType<GameCardsView>()!.Chosen);
+    }
+}
