@@ -10,9 +10,11 @@ public sealed class DailyShopDataTests : IDisposable
     public void A_first_run_has_one_undone_record_per_row_sorted_by_id_and_writes_nothing()
     {
         _f.SetTable("JsonConfig/ShopInfo", """[{"id":3,"type":2},{"id":1,"type":1},{"id":2,"type":5}]""");
+        _f.SetTable("JsonConfig/DailyInfo", """[{"id":1},{"id":2},{"id":0}]""");
         _f.Data.Init();
 
         Assert.Equal([1, 2, 3], _f.Data.GetShopDataList().Select(r => r.id));
+        Assert.Equal([0, 1, 2], _f.Data.dailyDataCtrl.dailyInfoData.Select(r => r.id));
         Assert.All(_f.Data.GetShopDataList(), r => Assert.Equal(PurchaseStatus.Undone, r.status));
         Assert.Equal(5, _f.Data.GetShopCfgById(2)!.type);
         Assert.False(File.Exists(_f.FileOf("MainShopInfo")));
