@@ -33,12 +33,14 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height)
     /// <summary>A window position as a screen position: relative to the canvas's lower-left corner, y up.</summary>
     public Vector2 WindowToScreen(Vector2 window) => new(window.X - X, Y + Height - window.Y);
 
-    /// <summary>Maps layout units (origin at the canvas centre, y up) to window pixels (y down).</summary>
+    /// <summary>
+    /// Maps layout units (origin at the canvas centre, y up) to window pixels (y down), at the
+    /// same single scale the screen uses for the pointer, so what is drawn is where it is hit.
+    /// </summary>
     public Matrix3x2 LayoutToWindow()
     {
         var s = Scale;
-        var sy = Height / Design.Y;
-        return new Matrix3x2(s, 0, 0, -sy, X + Design.X / 2 * s, Y + Height - Design.Y / 2 * sy);
+        return new Matrix3x2(s, 0, 0, -s, X + Design.X / 2 * s, Y + Height - Design.Y / 2 * s);
     }
 
     /// <summary>

@@ -32,10 +32,29 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>The canvas's own background: the main camera's colour, as the game sets it.</summary>
     public static Color CanvasBackground() => Camera.Main?.BackgroundColor ?? BarColor;
 
+    /// <summary>
+    /// Clears the whole target to the canvas background and paints the bars around the
+    /// letterbox: cheaper than clearing to the bar colour and filling the canvas again.
+    /// </summary>
+    public static void Clear(Letterbox box, int targetWidth, int targetHeight)
+    {
+        Raylib.ClearBackground(ColorBytes.Of(CanvasBackground()));
+        var bar = ColorBytes.Of(BarColor);
+        if (box.X > 0)
+        {
+            Raylib.DrawRectangle(0, 0, box.X, targetHeight, bar);
+            Raylib.DrawRectangle(box.X + box.Width, 0, targetWidth - box.X - box.Width, targetHeight, bar);
+        }
+        if (box.Y > 0)
+        {
+            Raylib.DrawRectangle(0, 0, targetWidth, box.Y, bar);
+            Raylib.DrawRectangle(0, box.Y + box.Height, targetWidth, targetHeight - box.Y - box.Height, bar);
+        }
+    }
+
     public void Draw(DrawList list, Letterbox box)
     {
         var layoutToPixel = box.LayoutToWindow();
-        Raylib.DrawRectangle(box.X, box.Y, box.Width, box.Height, ColorBytes.Of(CanvasBackground()));
         foreach (ref readonly var command in list.Items)
         {
             if (command.Kind == DrawKind.Text) _texts.Draw(command, layoutToPixel);

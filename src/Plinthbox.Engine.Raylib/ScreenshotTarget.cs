@@ -12,7 +12,7 @@ internal sealed unsafe class ScreenshotTarget : IDisposable
         var box = Letterbox.Design1To1;
         if (_target.Id == 0) _target = Raylib.LoadRenderTexture(box.Width, box.Height);
         Raylib.BeginTextureMode(_target);
-        Raylib.ClearBackground(ColorBytes.Of(RaylibRenderer.CanvasBackground()));
+        RaylibRenderer.Clear(box, box.Width, box.Height);
         renderer.Draw(list, box);
         Raylib.EndTextureMode();
 

@@ -40,7 +40,7 @@ internal sealed class WindowSession : IDisposable
             if (_options.Hook is { } hook && !hook.BeforeFrame(_host)) break;
 
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(ColorBytes.Of(RaylibRenderer.BarColor));
+            RaylibRenderer.Clear(_box, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             Raylib.BeginScissorMode(_box.X, _box.Y, _box.Width, _box.Height);
             _host.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxStep));
             Raylib.EndScissorMode();
