@@ -1,0 +1,155 @@
+using System.Numerics;
+using Plinthbox.Engine;
+
+namespace Plinthbox;
+
+/// <summary>
+/// Owns the Rush saved game and the launcher table: applies each typed change and writes the
+/// whole record at once; a change that is ignored writes nothing.
+/// </summary>
+public sealed class NRushGameDataCtrl
+{
+    public const string EMPTY_CFG_MESSAGE = "NRushNumCfg 配置内容为空";
+
+    public NRushGameInfo gameInfo = new();
+    public readonly List<NRushNum> nRushNumCfgList = new();
+    /// <summary>Running sums of the weights, one per row of <see cref="nRushNumCfgList"/>.</summary>
+    public readonly List<int> numPercentList = new();
+    public int numMax;
+
+    private static readonly ConfigTable<NRushNum> NumTable = new(NRushGameConfig.NUM_CFG_PATH, EMPTY_CFG_MESSAGE, row => row.id);
+
+    public NRushGameInfo GetGameInfo() => gameInfo;
+
+    public void Init()
+    {
+        gameInfo = LocalDataManager.Instance.Load<NRushGameInfo>(NRushGameConfig.DATA_KEY) ?? new NRushGameInfo();
+        // A hand-edited file may hold null; the board code reads these as text.
+        gameInfo.map_list_str ??= "";
+        gameInfo.born_list_str ??= "";
+
+        nRushNumCfgList.Clear();
+        numPercentList.Clear();
+        numMax = 0;
+        foreach (var row in NumTable.ReadRows() ?? [])
+        {
+            // A negative weight would pull the draw's range below 1.
+            if (row.percent < 0)
+            {
+                Log.Error($"{NRushGameConfig.NUM_CFG_PATH}: row {row.id} has the negative weight {row.percent}; it is skipped.");
+                continue;
+            }
+            nRushNumCfgList.Add(row);
+            numMax += row.percent;
+            numPercentList.Add(numMax);
+        }
+    }
+
+    /// <summary>A launcher number, drawn by weight; 2 while recording video, and the drawn value itself if no row matches.</summary>
+    public int GetRandomNum(Random random)
+    {
+        if (AppConfig.IsVideoMode) return 2;
+        var r = random.Next(1, numMax + 1);
+        for (var i = 0; i < numPercentList.Count; i++)
+        {
+            if (numPercentList[i] >= r) return nRushNumCfgList[i].number;
+        }
+        return r;
+    }
+
+    public void UpdateBlockAndBirthList(string str_map, string str_born)
+    {
+        gameInfo.map_list_str = str_map;
+        gameInfo.born_list_str = str_born;
+        Save();
+    }
+
+    public void UpdateInfo(NRushInfoType type, object? value)
+    {
+        if (!Apply(type, value)) return;
+        Save();
+    }
+
+    /// <summary>Applies one change; false when it is ignored and nothing is to be written.</summary>
+    private bool Apply(NRushInfoType type, object? value)
+    {
+        var info = gameInfo;
+        int n;
+        switch (type)
+        {
+            case NRushInfoType.GuideStep:
+                if (!Expect(type, value, out n) || n < 0) return false;
+                info.guide_step += n;
+                return true;
+            case NRushInfoType.GuideValue:
+                if (!Expect(type, value, out n) || n < 0 || n == info.guide_step) return false;
+                info.guide_step = n;
+                return true;
+            case NRushInfoType.ScoreAdd:
+                if (!Expect(type, value, out n)) return false;
+                info.curt_score += n;
+                if (info.curt_score > info.best_score)
+                {
+                    info.best_score = info.curt_score;
+                    GameMainData.Instance.UpdatePlyInfo(PlyInfoType.HighScore, info.curt_score);
+                }
+                return true;
+            case NRushInfoType.ScoreValue:
+                if (!Expect(type, value, out n) || n < 0 || n == info.curt_score) return false;
+                info.curt_score = n;
+                return true;
+            case NRushInfoType.RemoveBlocksCount:
+                if (!Expect(type, value, out n) || n < 0) return false;
+                info.remove_blocks_count += n;
+                EventManager.DispatchEvent(EventKey.RED_POINT_TASK, null);
+                EventManager.DispatchEvent(EventKey.RED_POINT_ACHIVE, null);
+                return true;
+            case NRushInfoType.LaunchBlocksCount:
+                if (!Expect(type, value, out n) || n < 0) return false;
+                info.launch_blocks_count += n;
+                EventManager.DispatchEvent(EventKey.RED_POINT_TASK, null);
+                return true;
+            case NRushInfoType.SyntheticNumMax:
+                if (!Expect(type, value, out n) || n <= info.synthetic_num_max) return false;
+                info.synthetic_num_max = n;
+                return true;
+            case NRushInfoType.MapListStr:
+                if (!Expect(type, value, out string map)) return false;
+                info.map_list_str = map;
+                return true;
+            case NRushInfoType.BornListStr:
+                if (!Expect(type, value, out string born)) return false;
+                info.born_list_str = born;
+                return true;
+            case NRushInfoType.MapPos:
+                if (!Expect(type, value, out Vector2 pos)) return false;
+                info.map_pos = pos;
+                return true;
+            case NRushInfoType.GameDifficulty:
+                if (!Expect(type, value, out GameDifficulty difficulty)) return false;
+                info.game_difficulty = difficulty;
+                return true;
+            case NRushInfoType.ClearDifficultData:
+                if (!Expect(type, value, out GameDifficulty next)) return false;
+                info.ClearDifficultData(next);
+                return true;
+            default:
+                // MapAndBornListStr among them: the pair goes through UpdateBlockAndBirthList.
+                return false;
+        }
+    }
+
+    private static bool Expect<T>(NRushInfoType type, object? value, out T result)
+    {
+        if (value is T typed)
+        {
+            result = typed;
+            return true;
+        }
+        Log.Error($"NRushGameDataCtrl.UpdateInfo({type}): expected a {typeof(T).Name}, got {value?.GetType().Name ?? "nothing"}; ignored.");
+        result = default!;
+        return false;
+    }
+
+    private void Save() => LocalDataManager.Instance.Save(gameInfo, NRushGameConfig.DATA_KEY);
+}

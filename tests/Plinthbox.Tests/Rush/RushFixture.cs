@@ -1,0 +1,89 @@
+using System.Text;
+using Plinthbox.Engine;
+
+namespace Plinthbox.Tests.Rush;
+
+/// <summary>
+/// Numbers Rush over a fresh data folder and the shipped number table: the data singletons set up
+/// as the hall does, one rules component, the log and the red-point events recorded.
+/// </summary>
+public sealed class RushFixture : IDisposable
+{
+    private static readonly EventKey[] Watched = [EventKey.RED_POINT_TASK, EventKey.RED_POINT_ACHIVE];
+
+    private readonly List<(EventKey Key, Action<EventMessageArgs?> Listener)> _listeners = new();
+
+    public RushFixture(int seed = 1)
+    {
+        DataPath = Path.Combine(Path.GetTempPath(), "plinthbox-rush-" + Guid.NewGuid().ToString("N"));
+        foreach (var key in Watched)
+        {
+            Action<EventMessageArgs?> listener = _ => Events.Add(key);
+            EventManager.AddEventListener(key, listener);
+            _listeners.Add((key, listener));
+        }
+        NewRun(seed);
+    }
+
+    public string DataPath { get; }
+
+    public HeadlessHost Host { get; private set; } = null!;
+
+    public NRushGameControl Rules { get; private set; } = null!;
+
+    public NRushGameInfo Info => NRushGameData.Instance.GameInfo;
+
+    public PlyInfoData Profile => GameMainData.Instance.PlyInfoData;
+
+    public List<(LogKind Kind, string Message)> Lines { get; } = new();
+
+    public IEnumerable<string> Errors => Lines.Where(l => l.Kind == LogKind.Error).Select(l => l.Message);
+
+    public List<EventKey> Events { get; } = new();
+
+    public string SaveFile => Path.Combine(DataPath, "plinthboxData",
+        Convert.ToBase64String(Encoding.UTF8.GetBytes(NRushGameConfig.DATA_KEY)).Replace('/', '-'));
+
+    /// <summary>A process start over the same folder: a new host, the data read again, a new rules component.</summary>
+    public void NewRun(int seed = 1, string? numTable = null)
+    {
+        Host = new HeadlessHost(new HostOptions
+        {
+            DataPath = DataPath,
+            Seed = seed,
+            AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
+        });
+        if (numTable != null) Host.Resources.SetText(NRushGameConfig.NUM_CFG_PATH, numTable);
+        ResetSingletons();
+        Lines.Clear();
+        Events.Clear();
+        Log.MessageReceived += (message, _, kind) => Lines.Add((kind, message));
+        NRushGameData.Instance.Init();
+        Rules = new SceneObject("GameNumRush").AddComponent<NRushGameControl>();
+    }
+
+    /// <summary>A player past the guide, as the saved guide step records it.</summary>
+    public void FinishGuide() => NRushGameData.Instance.UpdateGameInfo(NRushInfoType.GuideValue, 4);
+
+    /// <summary>Deletes the saved game's file, so that the next write, and only a write, brings it back.</summary>
+    public void ForgetSaveFile() => File.Delete(SaveFile);
+
+    public string SavedText() => LocalDataManager.Instance.ReadTextFile(NRushGameConfig.DATA_KEY);
+
+    public void Dispose()
+    {
+        foreach (var (key, listener) in _listeners) EventManager.RemoveEventListener(key, listener);
+        ResetSingletons();
+        AppConfig.Reset();
+        if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);
+    }
+
+    private static void ResetSingletons()
+    {
+        LocalDataManager.ResetInstance();
+        GameMainData.ResetInstance();
+        NRushGameData.ResetInstance();
+        GGMobAdLoadBanner.ResetInstance();
+        UIDLevelUp.ResetShown();
+    }
+}
