@@ -1,0 +1,125 @@
+using System.Collections;
+using System.Numerics;
+using Plinthbox.Engine;
+
+namespace Plinthbox;
+
+/// <summary>One cell of the grid; filled while a number unit sits on it.</summary>
+public sealed class GridPiece : Component
+{
+    public const float DISAPPEAR_SECONDS = 0.3f;
+
+    public BoxCollider boxColl = null!;
+    public Image normalSpriteRenderer = null!;
+    public Image highlightedSpriteRenderer = null!;
+    public Vector3 spawnPosition;
+    public ParticleBurst? disappearObj;
+    public int indexInRow;
+    public int indexInColumn;
+    public int sortingOrder;
+    private TetrimoPiece? placedTetrimoPiece;
+    private bool _isDisappearing;
+
+    public TetrimoPiece? PlacedTetrimoPiece => placedTetrimoPiece;
+
+    /// <summary>A copy made for a clearing sweep, not a cell of the grid.</summary>
+    public bool IsCopy { get; private set; }
+
+    protected override void OnStart()
+    {
+        normalSpriteRenderer.Color = normalSpriteRenderer.Color.WithAlpha(0f);
+        if (!IsCopy) spawnPosition = Transform.Position;
+    }
+
+    /// <summary>Puts a unit on the cell (kept where it is in the world), or empties the cell, destroying its unit at once.</summary>
+    public void SetFace(TetrimoPiece? piece)
+    {
+        if (piece != null)
+        {
+            piece.Owner.SetParent(Owner, keepWorldPosition: true);
+            piece.SortingOrder = sortingOrder + 2;
+        }
+        else if (placedTetrimoPiece != null)
+        {
+            SceneObject.Destroy(placedTetrimoPiece.Owner);
+        }
+        placedTetrimoPiece = piece;
+    }
+
+    public bool IsFilled() => placedTetrimoPiece != null;
+
+    public int FaceValue() => placedTetrimoPiece?.faceValue ?? 0;
+
+    /// <summary>A swept copy bursts, sounds and goes a moment later.</summary>
+    public void DestroyWithEff()
+    {
+        if (_isDisappearing) return;
+        _isDisappearing = true;
+        AudioControl.Instance.PlayVoiceSound(Audio.EFF_TEN_CLEAR);
+        if (NTenMotion.Instant)
+        {
+            DestroySelf();
+            return;
+        }
+        if (disappearObj != null)
+        {
+            disappearObj.Owner.SetActive(true);
+            disappearObj.Emit();
+        }
+        StartRoutine(DestroyLater());
+    }
+
+    public bool IsDisappearing => _isDisappearing;
+
+    private IEnumerator DestroyLater()
+    {
+        yield return new WaitSeconds(DISAPPEAR_SECONDS);
+        DestroySelf();
+    }
+
+    public void DestroySelf() => SceneObject.Destroy(Owner);
+
+    public float GetWidth() => boxColl.Bounds.Width;
+
+    public float GetHeight() => boxColl.Bounds.Height;
+
+    public GridPieceData Serialize() => placedTetrimoPiece == null
+        ? new GridPieceData { isFilled = false }
+        : new GridPieceData { isFilled = true, placedTetrimoPiece = placedTetrimoPiece.Serialize() };
+
+    /// <summary>Restores a saved number on an empty cell; an entry without a number leaves it empty.</summary>
+    public void Deserialize(GridPieceData data)
+    {
+        if (!data.isFilled || data.placedTetrimoPiece == null) return;
+        var piece = NTenGridSys.instance!.NewTetrimoPiece(Owner);
+        if (piece == null) return;
+        piece.Deserialize(data.placedTetrimoPiece);
+        placedTetrimoPiece = piece;
+    }
+
+    public void Highlight(bool on) => highlightedSpriteRenderer.Owner.SetActive(on);
+
+    /// <summary>A copy of this cell's whole view, its number included, at the same world place.</summary>
+    internal GridPiece Duplicate(SceneObject holder)
+    {
+        var copy = NTenGridSys.instance!.NewGridPiece(holder);
+        copy.IsCopy = true;
+        copy.Owner.Name = Owner.Name;
+        copy.Transform.Position = Transform.Position;
+        copy.spawnPosition = spawnPosition;
+        copy.indexInRow = indexInRow;
+        copy.indexInColumn = indexInColumn;
+        if (placedTetrimoPiece != null)
+        {
+            var piece = NTenGridSys.instance!.NewTetrimoPiece(copy.Owner);
+            if (piece != null)
+            {
+                piece.Initialize(placedTetrimoPiece.faceValue);
+                piece.Transform.Position = placedTetrimoPiece.Transform.Position;
+                piece.SortingOrder = placedTetrimoPiece.SortingOrder;
+                copy.placedTetrimoPiece = piece;
+            }
+        }
+        return copy;
+    }
+}

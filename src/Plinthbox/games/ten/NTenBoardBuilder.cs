@@ -1,0 +1,138 @@
+using System.Numerics;
+using Plinthbox.Engine;
+
+namespace Plinthbox;
+
+/// <summary>
+/// Builds the Ten play field in code: the grid with its board, counters and sweep, the spawner
+/// with its three points, the star pool and the controller object that holds loose pieces.
+/// </summary>
+public static class NTenBoardBuilder
+{
+    public const int STAR_COUNT = 10;
+    public static readonly Vector3 GRID_ANCHOR = new(-0.35f, 1.3f, 0f);
+    public static readonly Vector3 SPAWNER_ANCHOR = new(0f, -3.9f, 0f);
+    public const float SPAWN_POINT_GAP = 2.2f;
+    private const float COUNTER_DISTANCE = 0.95f;
+
+    /// <summary>Builds, initialises grid, spawner and tutorial, and returns the controller; the spawner holds no pieces yet.</summary>
+    public static NTenGameManager Build()
+    {
+        NTenViewTemplates.Register();
+        var gridRoot = new SceneObject("NTenGrid");
+        gridRoot.Transform.Position = GRID_ANCHOR;
+        var board = new SceneObject("_board", gridRoot);
+        var container = new SceneObject("_container", gridRoot).AddComponent<GridPiecesContainer>();
+        var grid = gridRoot.AddComponent<NTenGridSys>();
+        grid.gridPiecesContainer = container;
+        grid.gridPiece = NTenViewTemplates.GRID_PIECE;
+        grid.tetrimoPieceObj = NTenViewTemplates.TETRIMO_PIECE;
+        grid.gridAnimator = gridRoot.AddComponent<NTenGridAni>();
+
+        var spawnerRoot = new SceneObject("NTenSpawner");
+        spawnerRoot.Transform.Position = SPAWNER_ANCHOR;
+        var spawner = spawnerRoot.AddComponent<TetrimoSpawner>();
+        spawner.tetrimoConfigurations = NTenSceneData.Shapes();
+        spawner.tetrimoPieceFaceProbabilities = NTenSceneData.NumberTable();
+        spawner.tetrimoSpawnPoints = new TetrimoSpawnPoint[TetrimoSpawner.BATCH];
+        for (var i = 0; i < TetrimoSpawner.BATCH; i++) spawner.tetrimoSpawnPoints[i] = BuildSpawnPoint(spawnerRoot, i);
+
+        var managerRoot = new SceneObject("NTenGame") { SortingOrder = 1 };
+        var manager = managerRoot.AddComponent<NTenGameManager>();
+        var tutorial = managerRoot.AddComponent<TutorialManager>();
+        var starRoot = new SceneObject("NTenStars") { SortingOrder = 2 };
+        manager.moveStarsArray = new NTenGameMoveStar[STAR_COUNT];
+        for (var i = 0; i < STAR_COUNT; i++) manager.moveStarsArray[i] = BuildStar(starRoot, i);
+        manager.nTenGridSys = grid;
+        manager.tetrimoSpawner = spawner;
+        manager.tutorialManager = tutorial;
+
+        grid.Init();
+        BuildBoard(board, grid);
+        grid.gridCounters = BuildCounters(gridRoot, grid);
+        spawner.Init();
+        tutorial.Init();
+        grid.RefreshGridCounters();
+        return manager;
+    }
+
+    private static TetrimoSpawnPoint BuildSpawnPoint(SceneObject parent, int index)
+    {
+        var o = new SceneObject("spawnPoint_" + index, parent);
+        o.Transform.LocalPosition = new Vector3((index - 1) * SPAWN_POINT_GAP, 0f, 0f);
+        var img = o.AddComponent<Image>();
+        img.Sprite = Sprite.Of("ten_spawn", ShapeKind.Circle, 180f);
+        img.Color = NTenTileArt.Slot.WithAlpha(0.6f);
+        img.RaycastTarget = false;
+        var point = o.AddComponent<TetrimoSpawnPoint>();
+        point.sr = img;
+        point.originalSortingOrder = 0;
+        return point;
+    }
+
+    private static NTenGameMoveStar BuildStar(SceneObject parent, int index)
+    {
+        var o = new SceneObject("star_" + index, parent);
+        o.Transform.Position = NTenGameMoveStar.HIDE_POSITION;
+        var img = o.AddComponent<Image>();
+        img.Sprite = Sprite.Of("ten_star", ShapeKind.Star, 70f);
+        img.Color = NTenTileArt.Gold;
+        img.RaycastTarget = false;
+        var trigger = o.AddComponent<BoxCollider>();
+        trigger.Size = new Vector2(0.4f);
+        var star = o.AddComponent<NTenGameMoveStar>();
+        star.trigger = trigger;
+        return star;
+    }
+
+    /// <summary>A dark plate with a slot under every cell; the cells' own images are clear.</summary>
+    private static void BuildBoard(SceneObject board, NTenGridSys grid)
+    {
+        var pitch = NTenViewTemplates.CELL_SIZE + grid.distanceBetweenGroundPieces;
+        var side = pitch * Math.Max(grid.rowsCount, grid.columnsCount) + 0.2f;
+        var plate = NTenTileArt.AddImage(board, "plate", NTenTileArt.TileSprite(side), NTenTileArt.Board);
+        plate.Transform.Position = MidPoint(grid);
+        foreach (var cell in grid.gridPieces)
+        {
+            var slot = NTenTileArt.AddImage(board, "slot", NTenTileArt.TileSprite(NTenTileArt.TILE), NTenTileArt.Slot);
+            slot.Transform.Position = cell.Transform.Position;
+        }
+    }
+
+    private static Vector3 MidPoint(NTenGridSys grid) =>
+        (grid.gridPieces[0].Transform.Position + grid.gridPieces[^1].Transform.Position) / 2f;
+
+    private static GridCounter[] BuildCounters(SceneObject parent, NTenGridSys grid)
+    {
+        var counters = new List<GridCounter>();
+        for (var r = 0; r < grid.rowsCount; r++)
+        {
+            var last = grid.rows[r].gridPieces[^1].Transform.Position;
+            counters.Add(BuildCounter(parent, GridPiecesSet.Type.row, r, last + new Vector3(COUNTER_DISTANCE, 0f, 0f)));
+        }
+        for (var c = 0; c < grid.columnsCount; c++)
+        {
+            var first = grid.columns[c].gridPieces[0].Transform.Position;
+            counters.Add(BuildCounter(parent, GridPiecesSet.Type.column, c, first + new Vector3(0f, COUNTER_DISTANCE, 0f)));
+        }
+        return counters.ToArray();
+    }
+
+    private static GridCounter BuildCounter(SceneObject parent, GridPiecesSet.Type type, int index, Vector3 at)
+    {
+        var o = new SceneObject($"counter_{type}_{index}", parent);
+        o.Transform.Position = at;
+        NTenTileArt.AddImage(o, "back", NTenTileArt.TileSprite(0.62f), NTenTileArt.Slot);
+        var lit = NTenTileArt.AddImage(o, "highlight", NTenTileArt.TileSprite(0.62f), NTenTileArt.Gold);
+        lit.Owner.SetActive(false);
+        var numObj = new SceneObject("num", o);
+        NTenTileArt.AddText(numObj, "digit1", "0", 38f, NTenTileArt.FaceText);
+        NTenTileArt.AddText(numObj, "digit2", "", 38f, NTenTileArt.FaceText);
+        var counter = o.AddComponent<GridCounter>();
+        counter.pieceSetType = type;
+        counter.pieceSetToCheckIndex = index;
+        counter.highlightedGraphic = lit.Owner;
+        counter.nTenGameNum = numObj.AddComponent<NTenGameNum>();
+        return counter;
+    }
+}

@@ -1,0 +1,44 @@
+namespace Plinthbox;
+
+/// <summary>
+/// The way into the saved Ten game. For now it keeps the record in memory and applies the changes
+/// a clearing pass makes (score, best score, cleared numbers, cleared lines); writing the record
+/// to the store and the other kinds of change come with the game flow.
+/// </summary>
+public sealed class NTenGameData : SingletonBase<NTenGameData>
+{
+    private NTenGameInfo _gameInfo = new();
+
+    public NTenGameInfo GameInfo => _gameInfo;
+
+    public void Init() => _gameInfo = new NTenGameInfo();
+
+    public void UpdateGameInfo(NTenInfoType type, object? value)
+    {
+        if (value is not int n || n < 0)
+        {
+            Logger.Warning($"NTenGameData.UpdateGameInfo {type}: not applied to {value ?? "null"}");
+            return;
+        }
+        switch (type)
+        {
+            case NTenInfoType.ScoreAdd:
+                _gameInfo.curt_score += n;
+                if (_gameInfo.curt_score > _gameInfo.best_score) _gameInfo.best_score = _gameInfo.curt_score;
+                EventManager.DispatchEvent(EventKey.GAME_TEN_SCORE, _gameInfo.curt_score);
+                EventManager.DispatchEvent(EventKey.GAME_TEN_HIGH, _gameInfo.best_score);
+                break;
+            case NTenInfoType.RemoveBlocksCount:
+                _gameInfo.remove_blocks_count += n;
+                EventManager.DispatchEvent(EventKey.RED_POINT_TASK, null);
+                break;
+            case NTenInfoType.ClearTimes:
+                _gameInfo.clear_times += n;
+                EventManager.DispatchEvent(EventKey.RED_POINT_TASK, null);
+                break;
+            default:
+                Logger.Warning($"NTenGameData.UpdateGameInfo {type}: not applied");
+                break;
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Plinthbox.Engine;
+
+namespace Plinthbox.Tests.Ten;
+
+/// <summary>A built Ten field on a fresh headless host, with helpers to fill cells and place pieces.</summary>
+public sealed class TenBoard : IDisposable
+{
+    private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "plinthbox-ten-" + Guid.NewGuid().ToString("N"));
+
+    public TenBoard(int seed = 1, bool instant = true)
+    {
+        Host = new HeadlessHost(new HostOptions { Seed = seed, DataPath = _dataPath });
+        ResetSingletons();
+        NTenGameData.Instance.Init();
+        Log.MessageReceived += (message, _, kind) => Lines.Add((kind, message));
+        Manager = NTenBoardBuilder.Build();
+        Host.RunFrames(1);
+        NTenMotion.SetInstant(instant);
+    }
+
+    public HeadlessHost Host { get; }
+    public NTenGameManager Manager { get; }
+    public NTenGridSys Grid => Manager.nTenGridSys!;
+    public TetrimoSpawner Spawner => Manager.tetrimoSpawner!;
+    public NTenGameInfo Info => NTenGameData.Instance.GameInfo;
+    public List<(LogKind Kind, string Message)> Lines { get; } = new();
+
+    public GridPiece Cell(int row, int column) => Grid.rows[row].gridPieces[column];
+
+    /// <summary>Puts a number straight on a cell, as a placement would.</summary>
+    public void Put(int row, int column, int value)
+    {
+        var cell = Cell(row, column);
+        cell.SetFace(null);
+        var unit = Grid.NewTetrimoPiece(cell.Owner)!;
+        unit.Initialize(value);
+        cell.SetFace(unit);
+    }
+
+    /// <summary>Fills a row from text such as "1234." ('.' empty); digits are the numbers.</summary>
+    public void Row(int row, string cells)
+    {
+        for (var c = 0; c < cells.Length; c++)
+            if (cells[c] != '.') Put(row, c, cells[c] - '0');
+    }
+
+    public int[,] Values()
+    {
+        var v = new int[Grid.rowsCount, Grid.columnsCount];
+        foreach (var cell in Grid.gridPieces) v[cell.indexInColumn, cell.indexInRow] = cell.FaceValue();
+        return v;
+    }
+
+    public string[] Counters() => Grid.gridCounters.Select(c => c.nTenGameNum!.Shown).ToArray();
+
+    /// <summary>A piece of the given cells with fixed numbers, built as the spawner builds one.</summary>
+    public Tetrimo Piece(params (int row, int column, int value)[] cells)
+    {
+        var shape = NTenSceneData.Shape("test", cells.Select(c => (c.row, c.column)).ToArray());
+        shape.tetrimoConfiguration.useCustomPieceValues = true;
+        for (var i = 0; i < cells.Length; i++) shape.tetrimoConfiguration.tetrimoPieces[i].value = cells[i].value;
+        return TetrimoGenerator2.GenerateTetrimoByConfiguration(shape);
+    }
+
+    /// <summary>Moves the piece at full size so that its first unit lies on the cell.</summary>
+    public void Hold(Tetrimo piece, int row, int column, Vector2 nudge = default)
+    {
+        piece.Transform.LocalScale = piece.originalScale;
+        var target = Cell(row, column).Transform.Position;
+        var first = piece.tetrimoPieces[0].Transform.Position;
+        piece.Transform.Position += new Vector3(target.X - first.X + nudge.X, target.Y - first.Y + nudge.Y, 0f);
+    }
+
+    /// <summary>Runs a clearing pass to its end and gives back what it counted.</summary>
+    public GridCleaner Clean()
+    {
+        var cleaner = new GridCleaner(Grid);
+        var routine = Grid.StartRoutine(cleaner.Clean());
+        Assert.True(Host.RunUntil(() => !routine.IsRunning), "the clearing pass did not end");
+        return cleaner;
+    }
+
+    /// <summary>Places a held piece and runs the clearing pass, as the release sequence does.</summary>
+    public void Place(Tetrimo piece)
+    {
+        Assert.True(piece.CanBeReleasedOverGrid());
+        var routine = piece.StartRoutine(piece.PlaceOverGrid());
+        Assert.True(Host.RunUntil(() => !routine.IsRunning), "the placement did not end");
+        Grid.RefreshGridCounters();
+        if (Grid.AreThereCompletedRowsOrColumns()) Clean();
+    }
+
+    public void Dispose()
+    {
+        NTenMotion.SetInstant(false);
+        ResetSingletons();
+        if (Directory.Exists(_dataPath)) Directory.Delete(_dataPath, recursive: true);
+    }
+
+    private static void ResetSingletons()
+    {
+        LocalDataManager.ResetInstance();
+        GameMainData.ResetInstance();
+        NTenGameData.ResetInstance();
+    }
+}
