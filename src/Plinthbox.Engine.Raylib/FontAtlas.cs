@@ -17,7 +17,6 @@ internal sealed unsafe class FontAtlas : IDisposable
         if (_font.GlyphCount == 0 || _font.Texture.Id == 0)
             throw new InvalidDataException($"The font could not be rasterised: {path}");
         Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
-        PixelSize = pixelSize;
         var em = pixelSize / (metrics.Ascender + metrics.Descender);
         // raylib measures glyph tops from the line top, which sits this far above the baseline.
         var ascent = (int)(metrics.Ascender * em);
@@ -43,8 +42,6 @@ internal sealed unsafe class FontAtlas : IDisposable
         }
         _fallback = _latin['?'];
     }
-
-    public int PixelSize { get; }
 
     public uint TextureId => _font.Texture.Id;
 

@@ -18,11 +18,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     public RaylibRenderer(string fontPath, TrueTypeMetrics metrics)
     {
         _atlases = new FontAtlasCache(fontPath, metrics);
-        Layouts = new TextLayoutCache(metrics);
-        _texts = new TextPainter(_atlases, Layouts);
+        _texts = new TextPainter(_atlases, new TextLayoutCache(metrics));
     }
-
-    public TextLayoutCache Layouts { get; }
 
     /// <summary>Where <see cref="Render"/> draws: the window's letterbox.</summary>
     public Letterbox Target { get; set; } = Letterbox.Design1To1;

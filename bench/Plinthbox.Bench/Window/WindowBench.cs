@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using Plinthbox.Engine;
+using Plinthbox.Engine.RaylibBackend;
+
+namespace Plinthbox.Bench.Window;
+
+/// <summary>
+/// Window benchmark, run under a display (for example xvfb-run): CPU time per frame of the
+/// start-screen-like picture drawn through our backend and by a bare raylib loop, uncapped,
+/// and the cold start to the first drawn frame. Each measurement runs in a fresh process.
+/// Usage: window [--frames N] [--runs N]
+/// </summary>
+public static class WindowBench
+{
+    private const int Warmup = 60;
+    private const int Width = 540;
+    private const int Height = 960;
+
+    public static int Run(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "window") args = args[1..];
+        if (!RaylibRunner.DisplayAvailable())
+        {
+            Console.Error.WriteLine("No display found: run under a virtual display such as xvfb-run.");
+            return 3;
+        }
+        var frames = Option(args, "--frames", 600);
+        var runs = Option(args, "--runs", 3);
+        if (args.Length > 1 && args[0] == "--child") return Child(args[1], frames);
+
+        Console.WriteLine($"Window bench: {BenchCards.Count} cards ({BenchCards.Count * 2 + 1} shapes, {BenchCards.Count * 2} texts), {frames} frames after {Warmup} warm-up, uncapped, {runs} runs each");
+        var ours = Measure("ours", frames, runs);
+        var bare = Measure("bare", frames, runs);
+        var cold = Measure("ours", 1, Math.Max(runs, 5), warmup: false);
+        Console.WriteLine();
+        Console.WriteLine("| loop | CPU ms/frame | wall ms/frame | engine step + draw submission ms/frame | first frame after process start (ms) |");
+        Console.WriteLine("|---|---|---|---|---|");
+        Console.WriteLine(FormattableString.Invariant($"| our backend | {ours.Cpu:F3} | {ours.Wall:F3} | {ours.Step:F3} | {ours.First:F0} |"));
+        Console.WriteLine(FormattableString.Invariant($"| bare raylib | {bare.Cpu:F3} | {bare.Wall:F3} | - | {bare.First:F0} |"));
+        Console.WriteLine(FormattableString.Invariant($"CPU ratio ours / bare: {ours.Cpu / bare.Cpu:F2}"));
+        Console.WriteLine(FormattableString.Invariant($"Cold start to the first drawn frame (our backend, median of {Math.Max(runs, 5)}): {cold.First:F0} ms"));
+        return 0;
+    }
+
+    private static int Child(string mode, int frames)
+    {
+        var warmup = frames <= 1 ? 0 : Warmup;
+        var meter = new FrameMeter(warmup);
+        StepProbe.Meter = meter;
+        var font = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans-Bold.ttf");
+        if (mode == "bare")
+        {
+            BareCardsLoop.Run(font, Width, Height, warmup + frames, meter);
+        }
+        else
+        {
+            var data = Path.Combine(Path.GetTempPath(), "plinthbox-window-bench");
+            var host = new EngineHost(new HostOptions { DataPath = data, DeviceId = "bench", Seed = 1 });
+            var options = new WindowOptions { FontPath = font, MaxFrames = warmup + frames, Hook = new MeterHook(meter), TargetFps = 0 };
+            var rc = RaylibRunner.Run(host, options, EngineCardsScene.Load);
+            if (rc != 0) return rc;
+        }
+        Console.WriteLine(meter.Report());
+        return 0;
+    }
+
+    private static (double First, double Cpu, double Wall, double Step) Measure(string mode, int frames, int runs, bool warmup = true)
+    {
+        var results = new List<double[]>();
+        for (var i = 0; i < runs; i++)
+            results.Add(RunChild(mode, warmup ? frames : 1).Split(' ').Skip(1).Select(Parse).ToArray());
+        return (Median(results.Select(r => r[0])), Median(results.Select(r => r[1])), Median(results.Select(r => r[2])), Median(results.Select(r => r[3])));
+    }
+
+    private static string RunChild(string mode, int frames)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
+        // Under "dotnet Plinthbox.Bench.dll" the host needs the assembly again.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
+            start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
+        foreach (var a in new[] { "window", "--child", mode, "--frames", frames.ToString(CultureInfo.InvariantCulture) })
+            start.ArgumentList.Add(a);
+        using var child = Process.Start(start)!;
+        var output = child.StandardOutput.ReadToEnd();
+        child.StandardError.ReadToEnd();
+        child.WaitForExit();
+        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("RESULT ", StringComparison.Ordinal));
+        return line ?? throw new InvalidOperationException($"The {mode} run gave no result (exit {child.ExitCode}): {output.Trim()}");
+    }
+
+    private static int Option(string[] args, string name, int fallback)
+    {
+        var i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;
+    }
+
+    private static double Parse(string s) => double.Parse(s, CultureInfo.InvariantCulture);
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.OrderBy(v => v).ToArray();
+        return sorted[sorted.Length / 2];
+    }
+}
