@@ -84,13 +84,18 @@ public sealed class TetrimoPiece : Component
             Transform.Position = target;
             yield break;
         }
-        while (!IsDestroyed && Transform.Position != target)
+        while (!IsDestroyed)
         {
             var p = Transform.Position;
-            var step = MOVE_SPEED * GameTime.DeltaTime;
             var rest = target - p;
-            Transform.Position = rest.Length() <= step ? target : p + Vector3.Normalize(rest) * step;
-            if (Transform.Position != target) yield return null;
+            var step = MOVE_SPEED * GameTime.DeltaTime;
+            if (rest.Length() <= step)
+            {
+                Transform.Position = target;
+                yield break;
+            }
+            Transform.Position = p + Vector3.Normalize(rest) * step;
+            yield return null;
         }
     }
 
