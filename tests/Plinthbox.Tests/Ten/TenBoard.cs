@@ -72,6 +72,17 @@ public sealed class TenBoard : IDisposable
         piece.Transform.Position += new Vector3(target.X - first.X + nudge.X, target.Y - first.Y + nudge.Y, 0f);
     }
 
+    /// <summary>Holds the piece over the first cell, in grid order, where it can be released.</summary>
+    public bool HoldAnywhere(Tetrimo piece)
+    {
+        for (var i = 0; i < 25; i++)
+        {
+            Hold(piece, i / 5, i % 5);
+            if (piece.CanBeReleasedOverGrid()) return true;
+        }
+        return false;
+    }
+
     /// <summary>Runs a clearing pass to its end and gives back what it counted.</summary>
     public GridCleaner Clean()
     {
