@@ -18,7 +18,11 @@ public sealed class RushDriver
         rules.OnDropHandle += OnDrop;
         rules.DoNullDeleteHandle += () => NullDeletes++;
         rules.DoCompMaxNumberHandle += number => Records.Add(number);
-        rules.OnNewGameHandle += () => NewGames++;
+        rules.OnNewGameHandle += () =>
+        {
+            NewGames++;
+            PointsRaised = 0;
+        };
         rules.OnRandomCoinAction = () => Coins.Add((rules.CoinIndex, Phase));
     }
 
@@ -33,7 +37,7 @@ public sealed class RushDriver
     public int NewGames { get; private set; }
     public int CoinsTaken { get; private set; }
 
-    /// <summary>Points of every merge while scoring was on, worked out from the board before the merge.</summary>
+    /// <summary>Points of every merge of this game while scoring was on, worked out from the board before the merge.</summary>
     public int PointsRaised { get; private set; }
 
     private string Phase { get; set; } = "";
@@ -89,6 +93,16 @@ public sealed class RushDriver
         _rules.IsPuase = false;
         Settle();
         return removed;
+    }
+
+    /// <summary>Merges whatever groups the board holds, as after a drop, once a test has drawn a board.</summary>
+    public void Resolve()
+    {
+        _rules.IsCanAddScore = true;
+        _rules.SaveMapBornNum();
+        _rules.IsPlaying = true;
+        Run("chain", _rules.AutoDelete);
+        Settle();
     }
 
     private void Settle()
