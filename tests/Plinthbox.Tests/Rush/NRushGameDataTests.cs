@@ -53,6 +53,18 @@ public sealed class NRushGameDataTests : IDisposable
         Assert.Equal(1, Data.GetRandomNum(new Random(3)));
     }
 
+    [Theory]
+    [InlineData("""[{"id":1,"number":2,"percent":-5},{"id":2,"number":4,"percent":10}]""")]
+    [InlineData("""[{"id":1,"number":-2,"percent":5},{"id":2,"number":4,"percent":10}]""")]
+    public void ARowWithANegativeValueIsLoggedAndSkipped(string table)
+    {
+        _f.NewRun(numTable: table);
+
+        Assert.Equal("NRushNumCfg: row 1 has a negative number or weight; it is skipped.", Assert.Single(_f.Errors));
+        Assert.Equal(10, Data.dataCtrl.numMax);
+        Assert.Equal(4, Data.GetRandomNum(new FixedDraw(1)));
+    }
+
     [Fact]
     public void WhileRecordingVideoEveryDrawIsTwo()
     {

@@ -33,10 +33,10 @@ public sealed class NRushGameDataCtrl
         numMax = 0;
         foreach (var row in NumTable.ReadRows() ?? [])
         {
-            // A negative weight would pull the draw's range below 1.
-            if (row.percent < 0)
+            // A negative weight would pull the draw's range below 1; a negative number is no block.
+            if (row.percent < 0 || row.number < 0)
             {
-                Log.Error($"{NRushGameConfig.NUM_CFG_PATH}: row {row.id} has the negative weight {row.percent}; it is skipped.");
+                Log.Error($"{NRushGameConfig.NUM_CFG_PATH}: row {row.id} has a negative number or weight; it is skipped.");
                 continue;
             }
             nRushNumCfgList.Add(row);
