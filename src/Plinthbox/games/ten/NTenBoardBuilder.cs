@@ -90,7 +90,7 @@ public static class NTenBoardBuilder
     {
         var pitch = NTenViewTemplates.CELL_SIZE + grid.distanceBetweenGroundPieces;
         var side = pitch * Math.Max(grid.rowsCount, grid.columnsCount) + 0.2f;
-        var plate = NTenTileArt.AddImage(board, "plate", NTenTileArt.TileSprite(side), NTenTileArt.Board);
+        var plate = NTenTileArt.AddImage(board, "plate", Sprite.Rounded("ten_plate", side * 100f, side * 100f, 0.06f), NTenTileArt.Board);
         plate.Transform.Position = MidPoint(grid);
         foreach (var cell in grid.gridPieces)
         {
@@ -122,7 +122,7 @@ public static class NTenBoardBuilder
     {
         var o = new SceneObject($"counter_{type}_{index}", parent);
         o.Transform.Position = at;
-        NTenTileArt.AddImage(o, "back", NTenTileArt.TileSprite(0.62f), NTenTileArt.Slot);
+        NTenTileArt.AddImage(o, "back", NTenTileArt.TileSprite(0.62f), NTenTileArt.Board);
         var lit = NTenTileArt.AddImage(o, "highlight", NTenTileArt.TileSprite(0.62f), NTenTileArt.Gold);
         lit.Owner.SetActive(false);
         var numObj = new SceneObject("num", o);

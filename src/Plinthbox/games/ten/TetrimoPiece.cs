@@ -16,6 +16,7 @@ public sealed class TetrimoPiece : Component
     private ClipAnimator? collapseAnimation;
     private GridPiece? lastNearestGridPiece;
     private int _activeFace = -1;
+    private int _squareOrder;
 
     public int FaceValue
     {
@@ -37,8 +38,6 @@ public sealed class TetrimoPiece : Component
             _squareOrder = value - 1;
         }
     }
-
-    private int _squareOrder;
 
     public int SquareSortingOrder => _squareOrder;
 
