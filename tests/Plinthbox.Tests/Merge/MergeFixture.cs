@@ -65,6 +65,19 @@ public sealed class MergeFixture : IDisposable
         return Control;
     }
 
+    /// <summary>Runs frames until the condition holds, giving work on other threads up to half a minute of real time.</summary>
+    public bool RunUntilMade(Func<bool> condition)
+    {
+        var giveUp = DateTime.UtcNow.AddSeconds(30);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > giveUp) return false;
+            Host.RunFrames(1);
+            Thread.Sleep(5);
+        }
+        return true;
+    }
+
     /// <summary>Restarts the process and the scene over the same folder.</summary>
     public NMergeGameControl Restart()
     {

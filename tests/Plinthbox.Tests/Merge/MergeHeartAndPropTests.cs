@@ -38,6 +38,7 @@ public sealed class MergeHeartAndPropTests : IDisposable
         Assert.Equal([expected], Driver.HeartsUsed);
         Assert.Equal(before + 1, _c.GetMapNumber(expected));
         Assert.Equal(MergeBoards.Cells(board).Min(), before);
+        Assert.Equal(MergeBoardText.FormatMap(_c.Map), _f.Info.map_list_str);
         Assert.Equal(7, _c.HeartIndex);
         Assert.False(Driver.CanPlace);
     }

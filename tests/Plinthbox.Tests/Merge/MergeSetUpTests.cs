@@ -37,7 +37,7 @@ public sealed class MergeSetUpTests : IDisposable
         Assert.True(c.IsFirstGame);
         Assert.Equal(-1, c.HeartIndex);
         // The track is made off the main thread, so it starts some frames later.
-        Assert.True(_f.Host.RunUntil(() => _f.Host.Recorder!.Voices.Any(v => v.Clip.Name == Audio.BGM_MERGE && v.Loop), 3000));
+        Assert.True(_f.RunUntilMade(() => _f.Host.Recorder!.Voices.Any(v => v.Clip.Name == Audio.BGM_MERGE && v.Loop)));
         Assert.Empty(_f.Errors);
     }
 

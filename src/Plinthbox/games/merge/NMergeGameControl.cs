@@ -303,6 +303,8 @@ public sealed class NMergeGameControl : SingletonEngine<NMergeGameControl>
         if (heartIndex == -1) return;
         var index = MergeBoard.GetSmallestCell(map);
         AddMapNumber(index, 1);
+        // Saved like any other change, so that leaving during the heart's animation keeps its +1.
+        SaveMapBornNum();
         OnUseHeartHandle?.Invoke(index);
     }
 
