@@ -105,6 +105,7 @@ public sealed class NTenGridClearingTests
 
         Assert.True(b.Manager.IsCleaning);
         Assert.Equal(0, b.Grid.rows[4].FilledCount());
+        Assert.Equal(5, Assert.Single(Copies(b)).Children.Count);
         Assert.Contains(b.Manager.moveStarsArray, s => !s.IsIdle);
 
         Assert.True(b.Host.RunUntil(() => !routine.IsRunning));

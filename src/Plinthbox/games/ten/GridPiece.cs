@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Plinthbox.Engine;
+using Plinthbox.Engine.Tweening;
 
 namespace Plinthbox;
 
@@ -64,8 +65,11 @@ public sealed class GridPiece : Component
         if (disappearObj != null)
         {
             disappearObj.Owner.SetActive(true);
+            disappearObj.Owner.SetSiblingIndex(int.MaxValue);
             disappearObj.Emit();
         }
+        // The number shrinks away under the burst; the copy itself goes when the burst is over.
+        placedTetrimoPiece?.Transform.DoScale(0f, DISAPPEAR_SECONDS).SetEase(Ease.InBack);
         StartRoutine(DestroyLater());
     }
 

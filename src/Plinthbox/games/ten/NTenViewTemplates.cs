@@ -39,7 +39,11 @@ public static class NTenViewTemplates
         var burst = burstObj.AddComponent<ParticleBurst>();
         burst.Shape = ShapeKind.Star;
         burst.Colors = [NTenTileArt.Gold, Color.White, NTenTileArt.Gold.Scaled(0.8f)];
-        burst.Count = 12;
+        burst.Count = 14;
+        burst.MinLife = 0.2f;
+        burst.MaxLife = GridPiece.DISAPPEAR_SECONDS;
+        burst.MinSize = 12f;
+        burst.MaxSize = 24f;
         var cell = o.AddComponent<GridPiece>();
         cell.boxColl = coll;
         cell.normalSpriteRenderer = normal;
