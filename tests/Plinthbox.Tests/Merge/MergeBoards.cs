@@ -33,6 +33,10 @@ public static class MergeBoards
         { 1, 2, 1, 2, 1 },
     };
 
+    /// <summary>Whether any cell belongs to a group that merges.</summary>
+    public static bool HasGroup(int[,] map) =>
+        Enumerable.Range(0, MergeBoard.COUNT).Any(i => MergeBoard.GetDeletList(map, i).Count >= MergeBoard.MERGE_MIN);
+
     public static int[] Cells(NMergeGameControl control) =>
         Enumerable.Range(0, MergeBoard.COUNT).Select(i => control.GetMapNumber(i)).ToArray();
 

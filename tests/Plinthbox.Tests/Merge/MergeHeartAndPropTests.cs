@@ -87,7 +87,7 @@ public sealed class MergeHeartAndPropTests : IDisposable
         Assert.Equal(9, cleared.Count);
         Assert.Equal(9, Driver.Drops[0].Refilled.Count);
         Assert.All(MergeBoards.Cells(_c), n => Assert.True(n > 0));
-        Assert.False(MergeBoard.HasGroup(_c.Map));
+        Assert.False(MergeBoards.HasGroup(_c.Map));
         Assert.Equal(0, _c.CurPropId);
         Assert.False(_c.IsPlaying);
     }

@@ -41,7 +41,8 @@ public sealed class MergeRandomPlayTests
             }
         }
         Assert.True(turns > GamesPerSeed * 5, $"only {turns} turns");
-        Assert.NotEmpty(d.HeartsShown);
+        // A heart is drawn after each merge with none on the board, 10 chances in 99.
+        Assert.InRange(d.HeartsShown.Count / (double)d.Merges.Count, 0.05, 0.16);
         Assert.Equal(d.HeartsShown.Count, d.HeartsUsed.Count);
         Assert.Empty(f.Errors);
     }
@@ -50,7 +51,7 @@ public sealed class MergeRandomPlayTests
     {
         var cells = MergeBoards.Cells(c);
         Assert.True(cells.All(n => n > 0), $"{at}: an empty cell in {string.Join(",", cells)}");
-        Assert.False(MergeBoard.HasGroup(c.Map), $"{at}: a group of 3 is left in {string.Join(",", cells)}");
+        Assert.False(MergeBoards.HasGroup(c.Map), $"{at}: a group of 3 is left in {string.Join(",", cells)}");
         var born = c.BornNumList;
         var filled = born.TakeWhile(n => n != 0).Count();
         Assert.True(born.Skip(filled).All(n => n == 0), $"{at}: a gap in the queue {string.Join(",", born)}");

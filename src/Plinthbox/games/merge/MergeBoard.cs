@@ -92,16 +92,6 @@ public static class MergeBoard
         yield return "------------------------";
     }
 
-    /// <summary>Whether any cell belongs to a group that merges.</summary>
-    public static bool HasGroup(int[,] map)
-    {
-        for (var index = COUNT - 1; index >= 0; index--)
-        {
-            if (GetDeletList(map, index).Count >= MERGE_MIN) return true;
-        }
-        return false;
-    }
-
     /// <summary>The cells a prop clears from the tapped cell, in the order they are listed; none for no prop.</summary>
     public static List<int> GetPropArea(int[,] map, int index, int propId)
     {
