@@ -37,6 +37,9 @@ public sealed class RushDriver
     public int NewGames { get; private set; }
     public int CoinsTaken { get; private set; }
 
+    /// <summary>Chains that ended with no coin on the board and room for one.</summary>
+    public int CoinChances { get; private set; }
+
     /// <summary>Points of every merge of this game while scoring was on, worked out from the board before the merge.</summary>
     public int PointsRaised { get; private set; }
 
@@ -114,7 +117,9 @@ public sealed class RushDriver
     {
         Phase = phase;
         for (var i = 0; i < RushBoard.CELLS; i++) _before[i] = _rules.GetNumber(i);
+        var couldTakeCoin = _rules.CoinIndex < 0 && Enumerable.Range(0, RushBoard.COLS).Any(c => _before[RushBoard.GetIndex(RushBoard.TOP_ROW, c)] == 0 || _before[c] == 0);
         action();
+        if (phase == "chain" && !_rules.IsPlaying && couldTakeCoin) CoinChances++;
     }
 
     private void OnDelete(List<int> list, int index)

@@ -10,8 +10,6 @@ namespace Plinthbox;
 /// </summary>
 public sealed class NRushGameControl : SingletonEngine<NRushGameControl>
 {
-    private const int BORN_MIDDLE = RushSavedBoard.BORN_MIDDLE;
-    private const int GUIDE_NUMBER = 2;
     /// <summary>The guide is complete once the saved step is above this.</summary>
     private const int GUIDE_LAST_STEP = 3;
     private const int COIN_DRAW_MAX = 99;
@@ -22,16 +20,7 @@ public sealed class NRushGameControl : SingletonEngine<NRushGameControl>
     private static readonly int[] GuideColumns = [2, 2, 3];
 
     private readonly RushBoard map = new();
-    private readonly List<int> bornNumList = [0, 0, 0, 0, 0];
-    private bool isPlaying;
-    private bool isStart;
-    private bool isPuase;
-    private bool isGameOver;
-    private bool isFinishGuide;
-    private bool isAddScore;
-    private int coinIndex = -1;
-    private int reviveCount;
-    private int curtPropId;
+    private readonly RushLauncher born = new();
     private Random random = NewRandom();
 
     public IRushPlayScreen? rushGameBehaviour;
@@ -49,23 +38,28 @@ public sealed class NRushGameControl : SingletonEngine<NRushGameControl>
     /// <summary>Set by the play screen: a block view was tapped while a prop is selected.</summary>
     public Action<Component>? OnClickMapNumAction;
 
-    public bool IsPlaying { get => isPlaying; set => isPlaying = value; }
-    public List<int> BornNumList => bornNumList;
-    public int CurPropId { get => curtPropId; set => curtPropId = value; }
-    public bool IsStart { get => isStart; set => isStart = value; }
-    public bool IsPuase { get => isPuase; set => isPuase = value; }
-    public bool IsGameOver { get => isGameOver; set => isGameOver = value; }
-    public bool IsFinishGuide { get => isFinishGuide; set => isFinishGuide = value; }
-    public bool IsCanAddScore { get => isAddScore; set => isAddScore = value; }
-    public int CoinIndex { get => coinIndex; set => coinIndex = value; }
-    public int ReviveCount { get => reviveCount; set => reviveCount = value; }
+    /// <summary>A move is being resolved; launches and props wait.</summary>
+    public bool IsPlaying { get; set; }
+    public List<int> BornNumList => born.bornNumList;
+    /// <summary>The selected prop: 0 none, 1 hammer, 2 star, 3 bomb.</summary>
+    public int CurPropId { get; set; }
+    /// <summary>The player has launched since the board was shown; the board descends only then.</summary>
+    public bool IsStart { get; set; }
+    public bool IsPuase { get; set; }
+    public bool IsGameOver { get; set; }
+    public bool IsFinishGuide { get; set; }
+    /// <summary>Scoring, saving and descent are on: set by every launch, cleared when the guide completes.</summary>
+    public bool IsCanAddScore { get; set; }
+    /// <summary>The cell holding a coin, −1 for none.</summary>
+    public int CoinIndex { get; set; } = -1;
+    public int ReviveCount { get; set; }
     /// <summary>Props are still paid with a rewarded video.</summary>
     public bool IsFirstGame { get; set; }
 
     private static NRushGameData Data => NRushGameData.Instance;
 
     /// <summary>Saving, scoring and records count only after the guide and once the player has launched.</summary>
-    private bool IsScoring => isFinishGuide && isAddScore;
+    private bool IsScoring => IsFinishGuide && IsCanAddScore;
 
     protected override void OnStart()
     {
@@ -109,27 +103,27 @@ public sealed class NRushGameControl : SingletonEngine<NRushGameControl>
     /// <summary>When the scene starts and when the guide completes: the saved board, or a new empty one.</summary>
     public void GameStart()
     {
-        isStart = false;
-        reviveCount = 0;
+        IsStart = false;
+        ReviveCount = 0;
         var info = Data.GameInfo;
-        isFinishGuide = info.guide_step > GUIDE_LAST_STEP;
+        IsFinishGuide = info.guide_step > GUIDE_LAST_STEP;
         map.Clear();
-        ResetBorn();
-        if (!isFinishGuide || info.map_list_str.Length == 0 || !RushSavedBoard.TryLoad(info, map, bornNumList)) NewBoard(isFinishGuide);
+        born.Reset();
+        if (!IsFinishGuide || info.map_list_str.Length == 0 || !RushSavedBoard.TryLoad(info, map, born.bornNumList)) NewBoard(IsFinishGuide);
         rushGameBehaviour?.Init();
     }
 
     /// <summary>Try again, continue after the end, or give up a revive.</summary>
     public void GameNewNormal()
     {
-        isStart = false;
-        isPuase = false;
-        isGameOver = false;
-        reviveCount = 0;
-        coinIndex = -1;
-        isFinishGuide = Data.GameInfo.guide_step > GUIDE_LAST_STEP;
+        IsStart = false;
+        IsPuase = false;
+        IsGameOver = false;
+        ReviveCount = 0;
+        CoinIndex = -1;
+        IsFinishGuide = Data.GameInfo.guide_step > GUIDE_LAST_STEP;
         map.Clear();
-        ResetBorn();
+        born.Reset();
         NewBoard(resetPosition: true);
         SaveMapBornNum();
         Data.UpdateGameInfo(NRushInfoType.ScoreValue, 0);
@@ -144,8 +138,8 @@ public sealed class NRushGameControl : SingletonEngine<NRushGameControl>
 
     public void GuideFinish()
     {
-        isFinishGuide = true;
-        isAddScore = false;
+        IsFinishGuide = true;
+        IsCanAddScore = false;
     }
 
     /// <summary>
@@ -159,20 +153,20 @@ public sealed class NRushGameControl : SingletonEngine<NRushGameControl>
         return stepTimes < GuideColumns.Length ? GuideColumns[stepTimes] : idx;
     }
 
-    public void FillBornNum() => bornNumList[BORN_MIDDLE] = isFinishGuide ? RandomBornNum() : GUIDE_NUMBER;
+    public void FillBornNum() => born.Fill(IsFinishGuide, random);
 
     /// <summary>Refills the launcher at the start of a flight; returns the slot it filled.</summary>
     public int CreateNewBirthNum()
     {
         FillBornNum();
-        return BORN_MIDDLE;
+        return RushLauncher.MIDDLE;
     }
 
-    public int GetMiddleBirthNumber() => bornNumList[BORN_MIDDLE];
+    public int GetMiddleBirthNumber() => born.Waiting;
 
     public void SaveMapBornNum()
     {
-        if (IsScoring) RushSavedBoard.Save(map, bornNumList);
+        if (IsScoring) RushSavedBoard.Save(map, born.bornNumList);
     }
 
     /// <summary>Lands the waiting number in the column's first empty cell from the top; its row, or −1 for a full column.</summary>
@@ -191,7 +185,7 @@ public sealed class NRushGameControl : SingletonEngine<NRushGameControl>
             Delete(map.GetDeletList(index), index);
             return;
         }
-        isPlaying = true;
+        IsPlaying = true;
         Down();
     }
 
@@ -201,18 +195,18 @@ public sealed class NRushGameControl : SingletonEngine<NRushGameControl>
         {
             SaveMapBornNum();
             DoNullDeleteHandle?.Invoke();
-            isPlaying = false;
+            IsPlaying = false;
             return;
         }
-        isPlaying = true;
+        IsPlaying = true;
         var merged = map.Merge(list, index, out var points);
-        if (IsScoring && merged >= NRushGameConfig.SYNTHETIC_START_NUM && merged > Data.GameInfo.synthetic_num_max)
-        {
-            DoCompMaxNumberHandle?.Invoke(merged);
-            Data.UpdateGameInfo(NRushInfoType.SyntheticNumMax, merged);
-        }
         if (IsScoring)
         {
+            if (merged >= NRushGameConfig.SYNTHETIC_START_NUM && merged > Data.GameInfo.synthetic_num_max)
+            {
+                DoCompMaxNumberHandle?.Invoke(merged);
+                Data.UpdateGameInfo(NRushInfoType.SyntheticNumMax, merged);
+            }
             if (points > 0)
             {
                 Data.UpdateGameInfo(NRushInfoType.ScoreAdd, points);
@@ -240,16 +234,16 @@ public sealed class NRushGameControl : SingletonEngine<NRushGameControl>
             Delete(group, index);
             return;
         }
-        isPlaying = false;
+        IsPlaying = false;
         RandomCoinPosition();
     }
 
     public void RandomCoinPosition()
     {
-        if (coinIndex != -1 || random.Next(1, COIN_DRAW_MAX + 1) < COIN_DRAW_BELOW) return;
+        if (CoinIndex != -1 || random.Next(1, COIN_DRAW_MAX + 1) < COIN_DRAW_BELOW) return;
         var cells = map.TopEmptyCells();
         if (cells.Count == 0) return;
-        coinIndex = cells[random.Next(cells.Count)];
+        CoinIndex = cells[random.Next(cells.Count)];
         OnRandomCoinAction?.Invoke();
     }
 
@@ -271,34 +265,47 @@ public sealed class NRushGameControl : SingletonEngine<NRushGameControl>
         SaveMapBornNum();
     }
 
-    public void ForceProps(int propsIndex) => rushGameBehaviour?.ForceProps(propsIndex);
+    /// <summary>The board reached the end line: the descent stops until a revive.</summary>
+    public void GameOver()
+    {
+        IsStart = false;
+        IsGameOver = true;
+    }
+
+    /// <summary>
+    /// After the end-of-game ad: true, counting it, while a revive is left to offer; otherwise the
+    /// game ends and its saved board is erased, so that the next start begins a new board.
+    /// </summary>
+    public bool TryOfferRevive()
+    {
+        if (ReviveCount < GameMainConfig.REVIVE_COUNT)
+        {
+            ReviveCount++;
+            return true;
+        }
+        Data.UpdateGameInfo(NRushInfoType.MapListStr, "");
+        return false;
+    }
+
+    /// <summary>The revive has cleared the end line: the descent runs again.</summary>
+    public void Revived()
+    {
+        IsStart = true;
+        IsGameOver = false;
+    }
 
     /// <summary>True while any block is on the board.</summary>
     public bool IsNumEliminate() => map.HasBlock();
 
+    public void ForceProps(int propsIndex) => rushGameBehaviour?.ForceProps(propsIndex);
     public Sprite? GetRushNumItemSprite(int index) => rushGameBehaviour?.GetRushNumItemSprite(index);
-
     public Color GetRushNumItemColor(int index) => rushGameBehaviour?.GetRushNumItemColor(index) ?? Color.White;
-
     public void RecycleRushNumItem(Component obj) => rushGameBehaviour?.RecycleRushNumItem(obj);
-
-    private void ResetBorn()
-    {
-        for (var i = 0; i < bornNumList.Count; i++) bornNumList[i] = 0;
-    }
 
     private void NewBoard(bool resetPosition)
     {
         random = NewRandom();
         if (resetPosition) Data.UpdateGameInfo(NRushInfoType.MapPos, Vector2.Zero);
         FillBornNum();
-    }
-
-    private int RandomBornNum()
-    {
-        int number;
-        do number = Data.GetRandomNum(random);
-        while (number == 0);
-        return number;
     }
 }

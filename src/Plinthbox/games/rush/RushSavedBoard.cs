@@ -5,9 +5,6 @@ namespace Plinthbox;
 /// <summary>The board and launcher as the saved game keeps them, read back with a check on every value.</summary>
 public static class RushSavedBoard
 {
-    public const int BORN_SLOTS = 5;
-    public const int BORN_MIDDLE = 2;
-
     public static void Save(RushBoard map, List<int> born) =>
         NRushGameData.Instance.UpdateBlockAndBirthList(map.ToText(), RushBoardText.Write(born));
 
@@ -18,20 +15,20 @@ public static class RushSavedBoard
     public static bool TryLoad(NRushGameInfo info, RushBoard map, List<int> born)
     {
         if (!map.TryLoad(info.map_list_str, out var reason)
-            || !RushBoardText.TryRead(info.born_list_str, BORN_SLOTS, out var slots, out reason)
+            || !RushBoardText.TryRead(info.born_list_str, RushLauncher.SLOTS, out var slots, out reason)
             || !HasWaitingNumber(slots, out reason))
         {
             Log.Error($"Rush: the saved board cannot be read ({reason}); a new board starts.");
             map.Clear();
             return false;
         }
-        for (var i = 0; i < BORN_SLOTS; i++) born[i] = slots[i];
+        for (var i = 0; i < RushLauncher.SLOTS; i++) born[i] = slots[i];
         return true;
     }
 
     private static bool HasWaitingNumber(int[] slots, out string reason)
     {
-        var waiting = slots[BORN_MIDDLE] > 0;
+        var waiting = slots[RushLauncher.MIDDLE] > 0;
         reason = waiting ? "" : "the launcher holds no waiting number";
         return waiting;
     }
