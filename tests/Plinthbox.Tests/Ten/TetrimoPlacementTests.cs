@@ -100,5 +100,25 @@ public sealed class TetrimoPlacementTests
         Assert.Equal(7, b.Grid.rows[3].GetTotalValue());
     }
 
+    [Fact]
+    public void A_collapsing_number_shrinks_then_reports_and_leaves_its_cell_empty()
+    {
+        using var b = new TenBoard(instant: false);
+        b.Put(2, 2, 6);
+        var unit = b.Cell(2, 2).PlacedTetrimoPiece!;
+        var reported = false;
+
+        var routine = unit.StartRoutine(unit.CollapseAndDestroy(() => reported = true));
+        b.Host.RunSeconds(0.1f);
+        Assert.False(reported);
+        Assert.True(unit.CollapseAnimation!.Transform.LocalScale.X < 1f);
+
+        Assert.True(b.Host.RunUntil(() => !routine.IsRunning, 60));
+        Assert.True(reported);
+        Assert.True(unit.IsDestroyed);
+        Assert.False(b.Cell(2, 2).IsFilled());
+        Assert.Equal(0, b.Grid.rows[2].GetTotalValue());
+    }
+
     private static bool Inside(int r, int c) => r >= 0 && r < 5 && c >= 0 && c < 5;
 }

@@ -21,7 +21,8 @@ public sealed class GridPiece : Component
     private TetrimoPiece? placedTetrimoPiece;
     private bool _isDisappearing;
 
-    public TetrimoPiece? PlacedTetrimoPiece => placedTetrimoPiece;
+    /// <summary>The number on the cell; one destroyed elsewhere (a collapse) no longer counts.</summary>
+    public TetrimoPiece? PlacedTetrimoPiece => placedTetrimoPiece is { IsDestroyed: false } ? placedTetrimoPiece : null;
 
     /// <summary>A copy made for a clearing sweep, not a cell of the grid.</summary>
     public bool IsCopy { get; private set; }
@@ -40,16 +41,16 @@ public sealed class GridPiece : Component
             piece.Owner.SetParent(Owner, keepWorldPosition: true);
             piece.SortingOrder = sortingOrder + 2;
         }
-        else if (placedTetrimoPiece != null)
+        else if (PlacedTetrimoPiece is { } current)
         {
-            SceneObject.Destroy(placedTetrimoPiece.Owner);
+            SceneObject.Destroy(current.Owner);
         }
         placedTetrimoPiece = piece;
     }
 
-    public bool IsFilled() => placedTetrimoPiece != null;
+    public bool IsFilled() => PlacedTetrimoPiece != null;
 
-    public int FaceValue() => placedTetrimoPiece?.faceValue ?? 0;
+    public int FaceValue() => PlacedTetrimoPiece?.faceValue ?? 0;
 
     /// <summary>A swept copy bursts, sounds and goes a moment later.</summary>
     public void DestroyWithEff()
@@ -69,7 +70,7 @@ public sealed class GridPiece : Component
             disappearObj.Emit();
         }
         // The number shrinks away under the burst; the copy itself goes when the burst is over.
-        placedTetrimoPiece?.Transform.DoScale(0f, DISAPPEAR_SECONDS).SetEase(Ease.InBack);
+        PlacedTetrimoPiece?.Transform.DoScale(0f, DISAPPEAR_SECONDS).SetEase(Ease.InBack);
         StartRoutine(DestroyLater());
     }
 
@@ -87,9 +88,9 @@ public sealed class GridPiece : Component
 
     public float GetHeight() => boxColl.Bounds.Height;
 
-    public GridPieceData Serialize() => placedTetrimoPiece == null
-        ? new GridPieceData { isFilled = false }
-        : new GridPieceData { isFilled = true, placedTetrimoPiece = placedTetrimoPiece.Serialize() };
+    public GridPieceData Serialize() => PlacedTetrimoPiece is { } piece
+        ? new GridPieceData { isFilled = true, placedTetrimoPiece = piece.Serialize() }
+        : new GridPieceData { isFilled = false };
 
     /// <summary>Restores a saved number on an empty cell; an entry without a number leaves it empty.</summary>
     public void Deserialize(GridPieceData data)
@@ -113,14 +114,14 @@ public sealed class GridPiece : Component
         copy.spawnPosition = spawnPosition;
         copy.indexInRow = indexInRow;
         copy.indexInColumn = indexInColumn;
-        if (placedTetrimoPiece != null)
+        if (PlacedTetrimoPiece is { } own)
         {
             var piece = NTenGridSys.instance!.NewTetrimoPiece(copy.Owner);
             if (piece != null)
             {
-                piece.Initialize(placedTetrimoPiece.faceValue);
-                piece.Transform.Position = placedTetrimoPiece.Transform.Position;
-                piece.SortingOrder = placedTetrimoPiece.SortingOrder;
+                piece.Initialize(own.faceValue);
+                piece.Transform.Position = own.Transform.Position;
+                piece.SortingOrder = own.SortingOrder;
                 copy.placedTetrimoPiece = piece;
             }
         }
