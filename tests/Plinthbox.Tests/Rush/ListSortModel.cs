@@ -1,7 +1,7 @@
 namespace Plinthbox.Tests.Rush;
 
 /// <summary>
-/// The list sort rebuilt from its description, on a plain array and with both partition sides
+/// The list sort written a second time, on a plain array and with both partition sides
 /// recursive, to check the order the shipped sort leaves among equal keys.
 /// </summary>
 public sealed class ListSortModel<T>
