@@ -116,8 +116,9 @@ public sealed class NMergeGameControl : SingletonEngine<NMergeGameControl>
         for (var i = 0; i < BORN_COUNT; i++) bornNumList[i] = 0;
         InitPreSetMapNum();
         var info = Data.GameInfo;
+        // Either way the set-up is saved: the fill of the queue saves it.
         if (info.map_list_str.Length == 0 || !MergeSavedBoard.TryLoad(info, map, bornNumList)) InitBornRandomNum(true);
-        SaveMapBornNum();
+        else SaveMapBornNum();
         nMergeGameBehaviour?.Init();
         CheckNewGuide();
         GameMainData.Instance.UpdatePlyInfo(PlyInfoType.CurtGameName, GameName.NumMerge);
@@ -261,6 +262,7 @@ public sealed class NMergeGameControl : SingletonEngine<NMergeGameControl>
         UseHeart();
     }
 
+    /// <summary>The slides of a merge; both boards are 5 columns wide and number their cells alike, so Rush's planner serves.</summary>
     public List<PathRDM> FindPath(List<int> list, int index) => RushRoutes.FindPath(list, index);
 
     /// <summary>Empties what the selected prop takes at the tapped cell and saves; props score nothing.</summary>
