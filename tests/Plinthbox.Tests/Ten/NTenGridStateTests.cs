@@ -109,7 +109,7 @@ public sealed class NTenGridStateTests
     }
 
     [Fact]
-    public void The_grid_is_centred_with_cells_named_by_row_and_column()
+    public void The_grid_is_centred_with_cells_named_by_row_and_column_and_its_slots_and_counters_line_up()
     {
         using var b = new TenBoard();
         var cells = b.Grid.gridPieces;
@@ -121,6 +121,17 @@ public sealed class NTenGridStateTests
         Assert.Equal(1.1f, cells[1].Transform.Position.X - cells[0].Transform.Position.X, 4);
         Assert.Equal(-1.1f, cells[5].Transform.Position.Y - cells[0].Transform.Position.Y, 4);
         Assert.Same(cells[8], b.Grid.columns[3].gridPieces[1]);
+        foreach (var counter in b.Grid.gridCounters)
+        {
+            var at = counter.Transform.Position;
+            var line = counter.pieceSetType == GridPiecesSet.Type.row ? b.Grid.rows[counter.pieceSetToCheckIndex] : b.Grid.columns[counter.pieceSetToCheckIndex];
+            var cell = line.gridPieces[0].Transform.Position;
+            if (counter.pieceSetType == GridPiecesSet.Type.row) Assert.Equal(cell.Y, at.Y, 3);
+            else Assert.Equal(cell.X, at.X, 3);
+        }
+        var slots = b.Grid.Owner.Find("_board")!.Children.Where(o => o.Name == "slot").Select(o => o.Transform.Position).ToArray();
+        Assert.Equal(cells.Select(c => (MathF.Round(c.Transform.Position.X, 3), MathF.Round(c.Transform.Position.Y, 3))),
+            slots.Select(p => (MathF.Round(p.X, 3), MathF.Round(p.Y, 3))));
     }
 
     [Fact]

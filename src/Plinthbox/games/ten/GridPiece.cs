@@ -13,6 +13,7 @@ public sealed class GridPiece : Component
     public BoxCollider boxColl = null!;
     public Image normalSpriteRenderer = null!;
     public Image highlightedSpriteRenderer = null!;
+    /// <summary>The cell's world position, set once the grid is centred.</summary>
     public Vector3 spawnPosition;
     public ParticleBurst? disappearObj;
     public int indexInRow;
@@ -27,11 +28,7 @@ public sealed class GridPiece : Component
     /// <summary>A copy made for a clearing sweep, not a cell of the grid.</summary>
     public bool IsCopy { get; private set; }
 
-    protected override void OnStart()
-    {
-        normalSpriteRenderer.Color = normalSpriteRenderer.Color.WithAlpha(0f);
-        if (!IsCopy) spawnPosition = Transform.Position;
-    }
+    protected override void OnStart() => normalSpriteRenderer.Color = normalSpriteRenderer.Color.WithAlpha(0f);
 
     /// <summary>Puts a unit on the cell (kept where it is in the world), or empties the cell, destroying its unit at once.</summary>
     public void SetFace(TetrimoPiece? piece)

@@ -14,8 +14,9 @@ public static class NTenBoardBuilder
     public static readonly Vector3 SPAWNER_ANCHOR = new(0f, -3.9f, 0f);
     public const float SPAWN_POINT_GAP = 2.2f;
     private const float COUNTER_DISTANCE = 0.95f;
+    private static readonly Color StarColor = Color.Hex("#FFF4CC");
 
-    /// <summary>Builds, initialises grid, spawner and tutorial, and returns the controller; the spawner holds no pieces yet.</summary>
+    /// <summary>Builds the field and returns its controller, which starts the grid, the spawner and the tutorial when it first runs.</summary>
     public static NTenGameManager Build()
     {
         NTenViewTemplates.Register();
@@ -47,12 +48,8 @@ public static class NTenBoardBuilder
         manager.tetrimoSpawner = spawner;
         manager.tutorialManager = tutorial;
 
-        grid.Init();
         BuildBoard(board, grid);
         grid.gridCounters = BuildCounters(gridRoot, grid);
-        spawner.Init();
-        tutorial.Init();
-        grid.RefreshGridCounters();
         return manager;
     }
 
@@ -74,15 +71,21 @@ public static class NTenBoardBuilder
     {
         var o = new SceneObject("star_" + index, parent);
         o.Transform.Position = NTenGameMoveStar.HIDE_POSITION;
-        var img = o.AddComponent<Image>();
-        img.Sprite = Sprite.Of("ten_star", ShapeKind.Star, 70f);
-        img.Color = NTenTileArt.Gold;
-        img.RaycastTarget = false;
+        // A pale star in a gold glow reads over every tile colour, the gold ones included.
+        NTenTileArt.AddImage(o, "glow", Sprite.Of("ten_star_glow", ShapeKind.Circle, 95f), NTenTileArt.Gold.WithAlpha(0.35f));
+        NTenTileArt.AddImage(o, "shape", Sprite.Of("ten_star", ShapeKind.Star, 72f), StarColor);
         var trigger = o.AddComponent<BoxCollider>();
         trigger.Size = new Vector2(0.4f);
         var star = o.AddComponent<NTenGameMoveStar>();
         star.trigger = trigger;
         return star;
+    }
+
+    /// <summary>Where the grid will put cell (r, c) once it is built and centred on its anchor.</summary>
+    private static Vector3 CellCentre(NTenGridSys grid, int r, int c)
+    {
+        var pitch = NTenViewTemplates.CELL_SIZE + grid.distanceBetweenGroundPieces;
+        return GRID_ANCHOR + new Vector3((c - (grid.columnsCount - 1) / 2f) * pitch, ((grid.rowsCount - 1) / 2f - r) * pitch, 0f);
     }
 
     /// <summary>A dark plate with a slot under every cell; the cells' own images are clear.</summary>
@@ -91,30 +94,22 @@ public static class NTenBoardBuilder
         var pitch = NTenViewTemplates.CELL_SIZE + grid.distanceBetweenGroundPieces;
         var side = pitch * Math.Max(grid.rowsCount, grid.columnsCount) + 0.2f;
         var plate = NTenTileArt.AddImage(board, "plate", Sprite.Rounded("ten_plate", side * 100f, side * 100f, 0.06f), NTenTileArt.Board);
-        plate.Transform.Position = MidPoint(grid);
-        foreach (var cell in grid.gridPieces)
+        plate.Transform.Position = GRID_ANCHOR;
+        for (var r = 0; r < grid.rowsCount; r++)
+        for (var c = 0; c < grid.columnsCount; c++)
         {
             var slot = NTenTileArt.AddImage(board, "slot", NTenTileArt.TileSprite(NTenTileArt.TILE), NTenTileArt.Slot);
-            slot.Transform.Position = cell.Transform.Position;
+            slot.Transform.Position = CellCentre(grid, r, c);
         }
     }
-
-    private static Vector3 MidPoint(NTenGridSys grid) =>
-        (grid.gridPieces[0].Transform.Position + grid.gridPieces[^1].Transform.Position) / 2f;
 
     private static GridCounter[] BuildCounters(SceneObject parent, NTenGridSys grid)
     {
         var counters = new List<GridCounter>();
         for (var r = 0; r < grid.rowsCount; r++)
-        {
-            var last = grid.rows[r].gridPieces[^1].Transform.Position;
-            counters.Add(BuildCounter(parent, GridPiecesSet.Type.row, r, last + new Vector3(COUNTER_DISTANCE, 0f, 0f)));
-        }
+            counters.Add(BuildCounter(parent, GridPiecesSet.Type.row, r, CellCentre(grid, r, grid.columnsCount - 1) + new Vector3(COUNTER_DISTANCE, 0f, 0f)));
         for (var c = 0; c < grid.columnsCount; c++)
-        {
-            var first = grid.columns[c].gridPieces[0].Transform.Position;
-            counters.Add(BuildCounter(parent, GridPiecesSet.Type.column, c, first + new Vector3(0f, COUNTER_DISTANCE, 0f)));
-        }
+            counters.Add(BuildCounter(parent, GridPiecesSet.Type.column, c, CellCentre(grid, 0, c) + new Vector3(0f, COUNTER_DISTANCE, 0f)));
         return counters.ToArray();
     }
 

@@ -29,6 +29,16 @@ public sealed class NTenGameManager : SingletonEngine<NTenGameManager>
 
     public Transform Trans => Transform;
 
+    /// <summary>Scene start: the grid, the spawner and the tutorial are set up once.</summary>
+    protected override void OnStart()
+    {
+        _isCleaning = false;
+        nTenGridSys?.Init();
+        tetrimoSpawner?.Init();
+        tutorialManager?.Init();
+        nTenGridSys?.RefreshGridCounters();
+    }
+
     /// <summary>The combo label last asked for; None until a pass rated one.</summary>
     public ComboType ShownCombo { get; private set; }
 

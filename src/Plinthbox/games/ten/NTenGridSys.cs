@@ -56,6 +56,7 @@ public sealed class NTenGridSys : Component
         for (var i = 0; i < gridPieces.Count; i++)
         {
             var p = gridPieces[i].Transform.Position;
+            gridPieces[i].spawnPosition = p;
             _cellPositions[i] = new Vector2(p.X, p.Y);
         }
     }
