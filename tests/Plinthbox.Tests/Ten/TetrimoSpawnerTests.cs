@@ -139,6 +139,18 @@ public sealed class TetrimoSpawnerTests
         Assert.Single(b.Lines, l => l.Kind == LogKind.Error);
     }
 
+    [Fact]
+    public void An_empty_shape_list_makes_no_pieces_and_says_so_once()
+    {
+        using var b = new TenBoard();
+        b.Spawner.tetrimoConfigurations = [];
+
+        b.Spawner.ResetTetrimos(true);
+
+        Assert.True(b.Spawner.HasToSpawnNewTetrimos());
+        Assert.Single(b.Lines, l => l.Kind == LogKind.Error);
+    }
+
     private static string Numbers(TenBoard b) => string.Join("|", b.Spawner.spawnedTetrimos.Select(t =>
         t == null ? "-" : string.Join(",", t.tetrimoPieces.Select(u => $"{u.faceValue}@{u.Transform.LocalPosition.X:0.00};{u.Transform.LocalPosition.Y:0.00}"))));
 }

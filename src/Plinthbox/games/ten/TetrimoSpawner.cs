@@ -67,6 +67,11 @@ public sealed class TetrimoSpawner : Component
     /// <summary>In most batches one slot holds shape 0 as the special piece.</summary>
     public Tetrimo[] GenerateRandomTetrimos(int lenght)
     {
+        if (tetrimoConfigurations.Length == 0)
+        {
+            Logger.Error("TetrimoSpawner: the shape list is empty, no pieces made");
+            return [];
+        }
         var a = RandomProvider.Range(0, 100);
         var b = RandomProvider.Range(0, lenght);
         var special = a < SPECIAL_PERCENT;
