@@ -23,8 +23,8 @@ public sealed class NMergeGameControl : SingletonEngine<NMergeGameControl>
     private int finishCount;
     private int curPropId;
     private int heartIndex = -1;
-    private Random randomBorn = NewRandom();
-    private Random randomMap = NewRandom();
+    private readonly Random randomBorn = NewRandom();
+    private readonly Random randomMap = NewRandom();
 
     public IMergePlayScreen? nMergeGameBehaviour;
     public IMergeGuide? nMergeGameGuide;
@@ -93,7 +93,7 @@ public sealed class NMergeGameControl : SingletonEngine<NMergeGameControl>
     public int GetRightIdx(int row, int col) => MergeBoard.GetRightIdx(row, col);
     public int GetUpIdx(int row, int col) => MergeBoard.GetUpIdx(row, col);
     public int GetDownIdx(int row, int col) => MergeBoard.GetDownIdx(row, col);
-    public Vector2 GetRowColPos(int col, int row) => new(col * MergeBoard.CELL_SIZE - 2 * MergeBoard.CELL_SIZE, row * MergeBoard.CELL_SIZE - 2 * MergeBoard.CELL_SIZE);
+    public Vector2 GetRowColPos(int col, int row) => new((col - 2) * MergeBoard.CELL_SIZE, (row - 2) * MergeBoard.CELL_SIZE);
     public List<int> GetDeletList(int index) => MergeBoard.GetDeletList(map, index);
 
     /// <summary>Adds a modifier to a cell; a result below 0 is kept as 0, an empty cell.</summary>
