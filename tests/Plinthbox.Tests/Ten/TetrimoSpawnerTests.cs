@@ -127,6 +127,22 @@ public sealed class TetrimoSpawnerTests
     }
 
     [Fact]
+    public void The_saved_forms_use_their_field_names_as_keys()
+    {
+        using var b = new TenBoard();
+        b.Spawner.ResetTetrimos(true);
+        b.Put(0, 0, 3);
+
+        var pieces = JsonSerializer.Serialize(b.Spawner.Serialize(), StoreJson.Options);
+        var grid = JsonSerializer.Serialize(b.Grid.Serialize(), StoreJson.Options);
+
+        foreach (var key in new[] { "tetrimoSpawnPoints", "assiendTetrimo", "isFilled", "tetrimoPieces", "position", "faceValue", "localPosition", "sortingOrder" })
+            Assert.Contains($"\"{key}\":", pieces);
+        foreach (var key in new[] { "gridPiecesData", "placedTetrimoPiece", "isFilled", "faceValue", "localPosition", "sortingOrder" })
+            Assert.Contains($"\"{key}\":", grid);
+    }
+
+    [Fact]
     public void A_saved_spawner_of_the_wrong_size_is_refused_and_the_pieces_kept()
     {
         using var b = new TenBoard();
