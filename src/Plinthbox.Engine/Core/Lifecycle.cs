@@ -7,10 +7,17 @@ namespace Plinthbox.Engine;
 internal sealed class Lifecycle
 {
     private readonly EngineHost _host;
+    private static readonly Action<Component> UpdateHook = static c => c.OnUpdate();
+    private static readonly Action<Component> LateUpdateHook = static c => c.OnLateUpdate();
+    private static readonly Action<Component, Exception> ReportUpdate = static (c, ex) => ReportFailure(c, "update", ex);
+    private static readonly Action<Component, Exception> ReportLateUpdate = static (c, ex) => ReportFailure(c, "after-update", ex);
+
     private readonly List<Component> _pendingCreate = new();
+    private readonly HashSet<Component> _pendingCreateSet = new(ReferenceEqualityComparer.Instance);
     private readonly List<Component> _pendingStart = new();
-    private readonly List<Component> _updating = new();
-    private readonly List<Component> _lateUpdating = new();
+    private readonly HashSet<Component> _pendingStartSet = new(ReferenceEqualityComparer.Instance);
+    private readonly RunList _updating = new();
+    private readonly RunList _lateUpdating = new();
     private Component[] _buffer = new Component[64];
     private int _batchDepth;
 
@@ -27,6 +34,7 @@ internal sealed class Lifecycle
         {
             var batch = _pendingCreate.ToArray();
             _pendingCreate.Clear();
+            _pendingCreateSet.Clear();
             foreach (var c in batch) TryCreate(c);
             foreach (var c in batch) Refresh(c);
         }
@@ -36,7 +44,7 @@ internal sealed class Lifecycle
     {
         if (_batchDepth > 0)
         {
-            _pendingCreate.Add(c);
+            QueueCreate(c);
             return;
         }
         TryCreate(c);
@@ -56,7 +64,7 @@ internal sealed class Lifecycle
     {
         if (_batchDepth > 0 && root.ActiveInHierarchy)
         {
-            Walk(root, c => { if (!_pendingCreate.Contains(c)) _pendingCreate.Add(c); });
+            Walk(root, QueueCreate);
             return;
         }
         if (root.ActiveInHierarchy) Walk(root, TryCreate);
@@ -80,7 +88,7 @@ internal sealed class Lifecycle
         {
             if (c.Hooks.HasFlag(LifecycleHooks.Update)) _updating.Add(c);
             if (c.Hooks.HasFlag(LifecycleHooks.LateUpdate)) _lateUpdating.Add(c);
-            if (!c.IsStarted && !_pendingStart.Contains(c)) _pendingStart.Add(c);
+            if (!c.IsStarted && _pendingStartSet.Add(c)) _pendingStart.Add(c);
             Invoke(c, static x => x.OnEnable(), "enabled");
         }
         else
@@ -100,6 +108,7 @@ internal sealed class Lifecycle
         if (_buffer.Length < n) _buffer = new Component[Math.Max(n, _buffer.Length * 2)];
         _pendingStart.CopyTo(0, _buffer, 0, n);
         _pendingStart.RemoveRange(0, n);
+        for (var i = 0; i < n; i++) _pendingStartSet.Remove(_buffer[i]);
         for (var i = 0; i < n; i++)
         {
             var c = _buffer[i];
@@ -110,30 +119,13 @@ internal sealed class Lifecycle
         }
     }
 
-    public void RunUpdates() => RunList(_updating, late: false);
+    public void RunUpdates() => _updating.Run(UpdateHook, ReportUpdate);
 
-    public void RunLateUpdates() => RunList(_lateUpdating, late: true);
+    public void RunLateUpdates() => _lateUpdating.Run(LateUpdateHook, ReportLateUpdate);
 
-    private void RunList(List<Component> list, bool late)
+    private void QueueCreate(Component c)
     {
-        var n = list.Count;
-        if (_buffer.Length < n) _buffer = new Component[Math.Max(n, _buffer.Length * 2)];
-        list.CopyTo(_buffer, 0);
-        for (var i = 0; i < n; i++)
-        {
-            var c = _buffer[i];
-            _buffer[i] = null!;
-            if (!c.IsOn || !c.IsStarted) continue;
-            try
-            {
-                if (late) c.OnLateUpdate();
-                else c.OnUpdate();
-            }
-            catch (Exception ex)
-            {
-                ReportFailure(c, late ? "after-update" : "update", ex);
-            }
-        }
+        if (_pendingCreateSet.Add(c)) _pendingCreate.Add(c);
     }
 
     public void DestroyTree(SceneObject root)
@@ -174,8 +166,6 @@ internal sealed class Lifecycle
     {
         if (c.IsDestroyed) return;
         if (c.IsOn) Disable(c);
-        _pendingStart.Remove(c);
-        _pendingCreate.Remove(c);
         c.IsDestroyed = true;
         _host.Routines.StopAll(c);
         _host.Tweens.Kill(c);

@@ -150,6 +150,24 @@ public class LifecycleTests : HostTest
     }
 
     [Fact]
+    public void Switching_a_component_off_and_on_within_a_frame_keeps_one_update_a_frame_in_its_place()
+    {
+        var first = Rec(new SceneObject("A"));
+        Rec(new SceneObject("B"));
+        Host.RunFrames(1);
+
+        for (var i = 0; i < 3; i++)
+        {
+            first.Enabled = false;
+            first.Enabled = true;
+        }
+        _journal.Clear();
+        Host.RunFrames(2);
+
+        Assert.Equal(new[] { "A.update", "B.update", "A.late", "B.late", "A.update", "B.update", "A.late", "B.late" }, _journal);
+    }
+
+    [Fact]
     public void A_component_added_disabled_is_created_but_not_enabled_until_switched_on()
     {
         var rec = new SceneObject("A").AddComponent(new Recorder(_journal) { Enabled = false });
