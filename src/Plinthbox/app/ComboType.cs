@@ -1,6 +1,6 @@
 namespace Plinthbox;
 
-/// <summary>How many lines one clearing pass took: one Good, two Great, more Perfect.</summary>
+/// <summary>The rating of one move's merges or clears, shared by the four games.</summary>
 public enum ComboType
 {
     None = 0,
