@@ -19,6 +19,7 @@ public static class StoreJson
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         };
         options.Converters.Add(new Vector2JsonConverter());
+        options.Converters.Add(new Vector3JsonConverter());
         options.MakeReadOnly(populateMissingResolver: true);
         return options;
     }

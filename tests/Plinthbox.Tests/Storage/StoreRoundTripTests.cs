@@ -58,6 +58,15 @@ public sealed class StoreRoundTripTests : IDisposable
     }
 
     [Fact]
+    public void ThreeComponentVectorsUseLowerCaseMembersAndComeBack()
+    {
+        _f.Store.Save(new PositionRecord { position = new Vector3(1.5f, -2, 3) }, "pos");
+
+        Assert.Equal("{\"value\":{\"position\":{\"x\":1.5,\"y\":-2,\"z\":3}}}", _f.DecryptFile("pos"));
+        Assert.Equal(new Vector3(1.5f, -2, 3), _f.Store.Load<PositionRecord>("pos")!.position);
+    }
+
+    [Fact]
     public void ListComesBackInOrder()
     {
         _f.Store.Save(new List<SampleNested> { new() { id = 5, name = "x" }, new() { id = 6, name = "y" } }, "MainTaskInfo");
