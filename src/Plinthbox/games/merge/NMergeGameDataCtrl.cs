@@ -36,10 +36,13 @@ public sealed class NMergeGameDataCtrl
         gameInfo.born_list_str ??= "";
 
         // A modifier of 0 is drawn again, so a 0 row only wastes draws (and a table of nothing else would never end).
-        numMaxBorn = LoadTable(BornTable, nMergeNumBornList, numPercentBornList, number => number != 0, "a modifier of 0");
+        numMaxBorn = WeightedNumbers.Load(BornTable, nMergeNumBornList, numPercentBornList, row => Rejection(row, row.number != 0, "a modifier of 0"));
         // The board is always full of positive numbers.
-        numMaxMap = LoadTable(MapTable, nMergeNumMapList, numPercentMapList, number => number > 0, "a board number below 1");
+        numMaxMap = WeightedNumbers.Load(MapTable, nMergeNumMapList, numPercentMapList, row => Rejection(row, row.number > 0, "a board number below 1"));
     }
+
+    private static string? Rejection(NMergeNum row, bool usable, string unusable) =>
+        row.percent < 0 ? $"the negative weight {row.percent}" : usable ? null : unusable;
 
     /// <summary>A queue modifier, drawn by weight; 1 while recording video, and the drawn value itself if no row matches.</summary>
     public int GetRandomNumBorn(Random random) => Draw(random, nMergeNumBornList, numPercentBornList, numMaxBorn);
@@ -53,36 +56,8 @@ public sealed class NMergeGameDataCtrl
         Save();
     }
 
-    private static int Draw(Random random, List<NMergeNum> rows, List<int> sums, int total)
-    {
-        if (AppConfig.IsVideoMode) return 1;
-        var r = random.Next(1, total + 1);
-        for (var i = 0; i < sums.Count; i++)
-        {
-            if (sums[i] >= r) return rows[i].number;
-        }
-        return r;
-    }
-
-    private static int LoadTable(ConfigTable<NMergeNum> table, List<NMergeNum> rows, List<int> sums, Func<int, bool> usable, string unusable)
-    {
-        rows.Clear();
-        sums.Clear();
-        var total = 0;
-        foreach (var row in table.ReadRows() ?? [])
-        {
-            if (row.percent < 0 || !usable(row.number))
-            {
-                var reason = row.percent < 0 ? $"the negative weight {row.percent}" : unusable;
-                Log.Error($"{table.Resource}: row {row.id} has {reason}; it is skipped.");
-                continue;
-            }
-            rows.Add(row);
-            total += row.percent;
-            sums.Add(total);
-        }
-        return total;
-    }
+    private static int Draw(Random random, List<NMergeNum> rows, List<int> sums, int total) =>
+        AppConfig.IsVideoMode ? 1 : WeightedNumbers.Draw(random, rows, sums, total);
 
     /// <summary>Applies one change; false when it is ignored and nothing is to be written.</summary>
     private bool Apply(NMergeInfoType type, object? value)
@@ -145,17 +120,8 @@ public sealed class NMergeGameDataCtrl
         }
     }
 
-    private static bool Expect<T>(NMergeInfoType type, object? value, out T result)
-    {
-        if (value is T typed)
-        {
-            result = typed;
-            return true;
-        }
-        Log.Error($"NMergeGameDataCtrl.UpdateInfo({type}): expected a {typeof(T).Name}, got {value?.GetType().Name ?? "nothing"}; ignored.");
-        result = default!;
-        return false;
-    }
+    private static bool Expect<T>(NMergeInfoType type, object? value, out T result) =>
+        BoxedValue.Expect("NMergeGameDataCtrl.UpdateInfo", type, value, out result);
 
     private void Save() => LocalDataManager.Instance.Save(gameInfo, NMergeGameConfig.DATA_KEY);
 }

@@ -1,9 +1,6 @@
 namespace Plinthbox;
 
-/// <summary>One row of a Merge number table: the number it yields and its weight.</summary>
-public sealed class NMergeNum
+/// <summary>One row of a Merge number table.</summary>
+public sealed class NMergeNum : WeightedNum
 {
-    public int id;
-    public int number;
-    public int percent;
 }

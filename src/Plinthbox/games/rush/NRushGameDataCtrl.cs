@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinthbox.Engine;
 
 namespace Plinthbox;
 
@@ -28,34 +27,14 @@ public sealed class NRushGameDataCtrl
         gameInfo.map_list_str ??= "";
         gameInfo.born_list_str ??= "";
 
-        nRushNumCfgList.Clear();
-        numPercentList.Clear();
-        numMax = 0;
-        foreach (var row in NumTable.ReadRows() ?? [])
-        {
-            // A negative weight would pull the draw's range below 1; a negative number is no block.
-            if (row.percent < 0 || row.number < 0)
-            {
-                Log.Error($"{NRushGameConfig.NUM_CFG_PATH}: row {row.id} has a negative number or weight; it is skipped.");
-                continue;
-            }
-            nRushNumCfgList.Add(row);
-            numMax += row.percent;
-            numPercentList.Add(numMax);
-        }
+        // A negative weight would pull the draw's range below 1; a negative number is no block.
+        numMax = WeightedNumbers.Load(NumTable, nRushNumCfgList, numPercentList,
+            static row => row.percent < 0 || row.number < 0 ? "a negative number or weight" : null);
     }
 
     /// <summary>A launcher number, drawn by weight; 2 while recording video, and the drawn value itself if no row matches.</summary>
-    public int GetRandomNum(Random random)
-    {
-        if (AppConfig.IsVideoMode) return 2;
-        var r = random.Next(1, numMax + 1);
-        for (var i = 0; i < numPercentList.Count; i++)
-        {
-            if (numPercentList[i] >= r) return nRushNumCfgList[i].number;
-        }
-        return r;
-    }
+    public int GetRandomNum(Random random) =>
+        AppConfig.IsVideoMode ? 2 : WeightedNumbers.Draw(random, nRushNumCfgList, numPercentList, numMax);
 
     public void UpdateBlockAndBirthList(string str_map, string str_born)
     {
@@ -139,17 +118,8 @@ public sealed class NRushGameDataCtrl
         }
     }
 
-    private static bool Expect<T>(NRushInfoType type, object? value, out T result)
-    {
-        if (value is T typed)
-        {
-            result = typed;
-            return true;
-        }
-        Log.Error($"NRushGameDataCtrl.UpdateInfo({type}): expected a {typeof(T).Name}, got {value?.GetType().Name ?? "nothing"}; ignored.");
-        result = default!;
-        return false;
-    }
+    private static bool Expect<T>(NRushInfoType type, object? value, out T result) =>
+        BoxedValue.Expect("NRushGameDataCtrl.UpdateInfo", type, value, out result);
 
     private void Save() => LocalDataManager.Instance.Save(gameInfo, NRushGameConfig.DATA_KEY);
 }

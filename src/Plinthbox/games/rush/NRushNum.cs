@@ -1,9 +1,6 @@
 namespace Plinthbox;
 
-/// <summary>One row of the launcher table: the number it yields and its weight.</summary>
-public sealed class NRushNum
+/// <summary>One row of the launcher table.</summary>
+public sealed class NRushNum : WeightedNum
 {
-    public int id;
-    public int number;
-    public int percent;
 }
