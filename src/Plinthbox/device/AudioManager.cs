@@ -24,6 +24,9 @@ public abstract class AudioManager : SingletonEngine<AudioControl>
     /// <summary>Next position in an in-order playlist.</summary>
     public int bgAudioIndex;
 
+    /// <summary>Counts music calls, so that a playlist's pending pick knows when it was replaced.</summary>
+    private int _musicRun;
+
     public float BgVolume
     {
         get => _audioSourceBg.Volume;
@@ -94,8 +97,22 @@ public abstract class AudioManager : SingletonEngine<AudioControl>
             bgAudioIndex = (bgAudioIndex + 1) % clipNames.Count;
         }
         else clipName = clipNames[RandomProvider.Range(0, clipNames.Count)];
-        PlayMusic(clipName, loop: false, delayTime,
-            clip => EngineCoroutine.Instance.MethodDelay(() => PlayBgSound(clipNames, inOrder, 0), clip.Length));
+        PlayMusic(clipName, loop: false, delayTime, clip => ScheduleNextPick(clipNames, inOrder, clip));
+    }
+
+    private void ScheduleNextPick(List<string> clipNames, bool inOrder, AudioClip clip)
+    {
+        if (clip.Length <= 0f)
+        {
+            Log.Error($"Playlist clip '{clip.Name}' has no length; the playlist stops.");
+            return;
+        }
+        // Any later music call or stop starts a new run, and the pick of an older run is dropped.
+        var run = _musicRun;
+        EngineCoroutine.Instance.MethodDelay(() =>
+        {
+            if (run == _musicRun) PlayBgSound(clipNames, inOrder, 0);
+        }, clip.Length);
     }
 
     private void PlayMusic(string clipName, bool loop, float delayTime, Action<AudioClip>? started)
@@ -150,7 +167,11 @@ public abstract class AudioManager : SingletonEngine<AudioControl>
         if (clip != null) _audioSourceVoice.PlayOneShot(clip);
     }
 
-    public void StopBgSound() => Stop(_audioSourceBg);
+    public void StopBgSound()
+    {
+        _musicRun++;
+        Stop(_audioSourceBg);
+    }
 
     public void StopEffectSound() => Stop(_audioSourceEffect);
 
@@ -159,7 +180,8 @@ public abstract class AudioManager : SingletonEngine<AudioControl>
     private static void Stop(AudioSource channel)
     {
         channel.CancelDelayedPlay();
-        if (channel.IsPlaying) channel.Stop();
+        // One-shots sound beside the channel's clip, so the channel is stopped even when its clip is not playing.
+        channel.Stop();
     }
 
     /// <summary>The clip of that name, made on first use; none for a name that is not known.</summary>

@@ -15,6 +15,8 @@ public sealed class GMDailyDataCtrl
     {
         dailyInfoDic.Clear();
         var saved = LocalDataManager.Instance.Load<List<DailyInfoData>>(GameMainConfig.DAILY_DATA_KEY);
+        // A hand-edited file may hold null entries; they carry nothing and would break the sort.
+        if (saved?.RemoveAll(static d => d == null) > 0) Log.Error($"{GameMainConfig.DAILY_DATA_KEY}: empty entries in the saved list were dropped.");
         dailyInfoData = saved ?? new List<DailyInfoData>(GameMainConfig.DAILY_DATA_COUNT);
         var table = ConfigTables.DailyInfo;
         var rows = table.ReadRows();

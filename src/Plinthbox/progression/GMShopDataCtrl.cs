@@ -14,6 +14,8 @@ public sealed class GMShopDataCtrl
     {
         shopInfoDic.Clear();
         var saved = LocalDataManager.Instance.Load<List<ShopInfoData>>(GameMainConfig.SHOP_DATA_KEY);
+        // A hand-edited file may hold null entries; they carry nothing and would break the sort.
+        if (saved?.RemoveAll(static d => d == null) > 0) Log.Error($"{GameMainConfig.SHOP_DATA_KEY}: empty entries in the saved list were dropped.");
         shopInfoData = saved ?? new List<ShopInfoData>(GameMainConfig.SHOP_DATA_COUNT);
         var table = ConfigTables.ShopInfo;
         var rows = table.ReadRows();

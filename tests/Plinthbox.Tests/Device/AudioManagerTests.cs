@@ -178,4 +178,19 @@ public class AudioManagerTests : SoundHost
 
         Assert.True(Assert.Single(Recorder.Voices).Stopped);
     }
+
+    [Theory]
+    [InlineData("effect")]
+    [InlineData("voice")]
+    public void Stopping_a_channel_silences_its_one_shots(string kind)
+    {
+        Play(kind, Audio.EFF_COMBO_GOOD);
+        Play(kind, Audio.EFF_BTN_CLICK);
+
+        if (kind == "effect") _audio.StopEffectSound();
+        else _audio.StopVoiceSound();
+
+        Assert.Equal(2, Recorder.Voices.Count);
+        Assert.All(Recorder.Voices, v => Assert.True(v.Stopped));
+    }
 }

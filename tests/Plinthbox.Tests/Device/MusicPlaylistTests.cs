@@ -59,4 +59,32 @@ public class MusicPlaylistTests : SoundHost
         Assert.Empty(Recorder.Voices);
         Assert.Equal((LogKind.Error, "A playlist needs at least one clip name."), Assert.Single(Lines));
     }
+
+    [Theory]
+    [InlineData("a single track")]
+    [InlineData("a stop")]
+    public void Music_played_or_stopped_after_a_playlist_ends_it(string next)
+    {
+        _audio.PlayBgSound(_names, inOrder: true, 0);
+        Host.RunSeconds(0.1f);
+
+        if (next == "a stop") _audio.StopBgSound();
+        else _audio.PlayBgSound("c", 0);
+        var count = Recorder.Voices.Count;
+        Host.RunSeconds(1f);
+
+        Assert.Equal(count, Recorder.Voices.Count);
+        Assert.Equal(next != "a stop", _audio.Owner.FindChild("BgAudioSource")!.GetComponent<AudioSource>()!.IsPlaying);
+    }
+
+    [Fact]
+    public void A_playlist_clip_without_length_stops_the_playlist_with_one_line()
+    {
+        var audio = Manager(new AudioClip("empty", [], 1000));
+
+        audio.PlayBgSound(["empty"], inOrder: true, 0);
+        Host.RunFrames(5);
+
+        Assert.Equal((LogKind.Error, "Playlist clip 'empty' has no length; the playlist stops."), Assert.Single(Lines));
+    }
 }

@@ -100,4 +100,21 @@ public sealed class DailyShopDataTests : IDisposable
         Assert.Equal(10, _f.Data.GetShopCfgById(1)!.coin);
         Assert.Equal([1, 2], _f.Data.GetShopDataList().Select(r => r.id));
     }
+
+    [Theory]
+    [InlineData("MainDailyInfo")]
+    [InlineData("MainShopInfo")]
+    public void Empty_entries_in_a_saved_list_are_dropped_with_one_line(string key)
+    {
+        _f.Data.Init();
+        if (key == "MainDailyInfo") LocalDataManager.Instance.Save(new List<DailyInfoData?> { null, new() { id = 1, status = DailyStatus.Received } }, key);
+        else LocalDataManager.Instance.Save(new List<ShopInfoData?> { null, new() { id = 1, status = PurchaseStatus.Completed } }, key);
+        _f.NewRun();
+
+        _f.Data.Init();
+
+        Assert.Equal($"{key}: empty entries in the saved list were dropped.", Assert.Single(_f.Errors));
+        if (key == "MainDailyInfo") Assert.Equal(DailyStatus.Received, Assert.Single(_f.Data.dailyDataCtrl.dailyInfoData).status);
+        else Assert.Equal(PurchaseStatus.Completed, Assert.Single(_f.Data.GetShopDataList()).status);
+    }
 }
