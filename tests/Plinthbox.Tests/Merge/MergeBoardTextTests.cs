@@ -29,10 +29,9 @@ public sealed class MergeBoardTextTests
     [InlineData("4,1,1,5,5")]
     [InlineData(PreSetText + ",2")]
     [InlineData("4,1,x,5,5,1,3,2,4,2,3,2,1,2,1,3,2,1,2,3,5,4,5,3,2")]
-    [InlineData("4,1,0,5,5,1,3,2,4,2,3,2,1,2,1,3,2,1,2,3,5,4,5,3,2")]
     [InlineData("4,1,-1,5,5,1,3,2,4,2,3,2,1,2,1,3,2,1,2,3,5,4,5,3,2")]
     [InlineData("4, 1,1,5,5,1,3,2,4,2,3,2,1,2,1,3,2,1,2,3,5,4,5,3,2")]
-    public void A_board_that_is_not_25_positive_numbers_is_refused_and_leaves_the_board_as_it_was(string text)
+    public void A_board_that_is_not_25_numbers_of_0_or_more_is_refused_and_leaves_the_board_as_it_was(string text)
     {
         var map = (int[,])MergeBoard.PreSet.Clone();
         map[0, 0] = 7;

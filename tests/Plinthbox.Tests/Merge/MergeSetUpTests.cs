@@ -70,7 +70,6 @@ public sealed class MergeSetUpTests : IDisposable
     [Theory]
     [InlineData("4,1,1", "1,0,0,0,0")]
     [InlineData("4,1,x,5,5,1,3,2,4,2,3,2,1,2,1,3,2,1,2,3,5,4,5,3,2", "2,0,0,0,0")]
-    [InlineData("4,1,0,5,5,1,3,2,4,2,3,2,1,2,1,3,2,1,2,3,5,4,5,3,2", "2,0,0,0,0")]
     [InlineData("1,2,1,2,1,2,1,2,1,2,1,2,1,2,1,2,1,2,1,2,5,5,4,3,1", "2,?,0")]
     [InlineData("1,2,1,2,1,2,1,2,1,2,1,2,1,2,1,2,1,2,1,2,5,5,4,3,1", "0,3,0,0,0")]
     public void A_saved_game_that_cannot_be_read_is_logged_once_and_play_starts_on_the_preset_board(string map, string born)
@@ -85,6 +84,25 @@ public sealed class MergeSetUpTests : IDisposable
         Assert.Equal([1, 1, 1, 1, 1], c.BornNumList);
         Assert.Equal(MergeBoardText.FormatMap(MergeBoard.PreSet), _f.Info.map_list_str);
         Assert.Equal(25, _f.Info.curt_score);
+    }
+
+    [Fact]
+    public void A_game_left_in_the_middle_of_a_move_resumes_with_its_fall_finished()
+    {
+        const string midMove = "4,1,0,5,5,1,3,2,4,2,3,2,1,2,1,3,2,1,2,3,5,4,5,3,2";
+        Saved(midMove, "2,0,0,0,0", 25);
+        var saved = midMove.Split(',').Select(int.Parse).ToArray();
+
+        var c = _f.Start();
+
+        var cells = MergeBoards.Cells(c);
+        Assert.Empty(_f.Errors);
+        Assert.All(cells, n => Assert.True(n > 0));
+        for (var row = 0; row < MergeBoard.ROW - 1; row++)
+            Assert.Equal(saved[(row + 1) * MergeBoard.COL + 2], cells[row * MergeBoard.COL + 2]);
+        Assert.Equal(saved.Where((_, i) => i % MergeBoard.COL != 2), cells.Where((_, i) => i % MergeBoard.COL != 2));
+        Assert.Equal([2, 0, 0, 0, 0], c.BornNumList);
+        Assert.Equal(MergeBoardText.FormatMap(c.Map), _f.Info.map_list_str);
     }
 
     [Fact]

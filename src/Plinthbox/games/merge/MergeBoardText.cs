@@ -23,7 +23,10 @@ public static class MergeBoardText
     public static string FormatBorn(IReadOnlyList<int> born) =>
         string.Join(",", born.Select(n => n.ToString(CultureInfo.InvariantCulture)));
 
-    /// <summary>Reads a board of 25 positive numbers into <paramref name="map"/>; on failure the reason, and the map untouched.</summary>
+    /// <summary>
+    /// Reads a board of 25 numbers of 0 or more into <paramref name="map"/> (0 is a cell emptied by a
+    /// move that was saved before its fall); on failure the reason, and the map untouched.
+    /// </summary>
     public static bool TryParseMap(string text, int[,] map, out string error)
     {
         var parts = text.Split(',');
@@ -35,9 +38,9 @@ public static class MergeBoardText
         var cells = new int[MergeBoard.COUNT];
         for (var i = 0; i < parts.Length; i++)
         {
-            if (!TryNumber(parts[i], out cells[i]) || cells[i] <= 0)
+            if (!TryNumber(parts[i], out cells[i]) || cells[i] < 0)
             {
-                error = $"cell {i} is \"{parts[i]}\", not a number above 0";
+                error = $"cell {i} is \"{parts[i]}\", not a number of 0 or more";
                 return false;
             }
         }

@@ -118,7 +118,12 @@ public sealed class NMergeGameControl : SingletonEngine<NMergeGameControl>
         var info = Data.GameInfo;
         // Either way the set-up is saved: the fill of the queue saves it.
         if (info.map_list_str.Length == 0 || !MergeSavedBoard.TryLoad(info, map, bornNumList)) InitBornRandomNum(true);
-        else SaveMapBornNum();
+        else
+        {
+            // A game left in the middle of a move was saved with its emptied cells: finish the fall.
+            Fall(new List<NMergeDropData>(), new List<int>());
+            SaveMapBornNum();
+        }
         nMergeGameBehaviour?.Init();
         CheckNewGuide();
         GameMainData.Instance.UpdatePlyInfo(PlyInfoType.CurtGameName, GameName.NumMerge);
@@ -224,6 +229,13 @@ public sealed class NMergeGameControl : SingletonEngine<NMergeGameControl>
     {
         var dropList = new List<NMergeDropData>();
         var newList = new List<int>();
+        Fall(dropList, newList);
+        SaveMapBornNum();
+        OnDropHandle?.Invoke(dropList, newList);
+    }
+
+    private void Fall(List<NMergeDropData> dropList, List<int> newList)
+    {
         for (var col = 0; col < MergeBoard.COL; col++)
         {
             var k = 0;
@@ -245,8 +257,6 @@ public sealed class NMergeGameControl : SingletonEngine<NMergeGameControl>
                 newList.Add(GetIndex(row, col));
             }
         }
-        SaveMapBornNum();
-        OnDropHandle?.Invoke(dropList, newList);
     }
 
     /// <summary>Merges the next group the fall formed, scanning from cell 24 down; with none, the heart.</summary>
