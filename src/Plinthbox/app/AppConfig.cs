@@ -15,6 +15,9 @@ public static class AppConfig
     public static bool IsOpenGameLink { get; internal set; }
     public static string PingIpAddress { get; internal set; } = DefaultPingIpAddress;
 
+    // One definition of "before start-up" for the process start and for the tests' resets.
+    static AppConfig() => Reset();
+
     /// <summary>Back to the state before start-up; tests run several start-ups in one process.</summary>
     internal static void Reset()
     {

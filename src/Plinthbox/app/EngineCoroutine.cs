@@ -19,7 +19,8 @@ public sealed class EngineCoroutine : SingletonEngine<EngineCoroutine>
             Logger.Error("Method is null,please check~!");
             return;
         }
-        if (delayTime <= 0f)
+        // NaN counts as no delay, as a negative one does; otherwise it would wait for ever.
+        if (!(delayTime > 0f))
         {
             method();
             return;
@@ -29,8 +30,13 @@ public sealed class EngineCoroutine : SingletonEngine<EngineCoroutine>
     }
 
     /// <summary>Stops the recorded delay whose action has the same method name (its object is not compared).</summary>
-    public void StopMethodDelay(Action method)
+    public void StopMethodDelay(Action? method)
     {
+        if (method == null)
+        {
+            Logger.Error("Method is null,please check~!");
+            return;
+        }
         foreach (var (action, routine) in _delays)
         {
             if (action.Method.Name != method.Method.Name) continue;

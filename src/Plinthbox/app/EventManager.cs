@@ -1,3 +1,5 @@
+using Plinthbox.Engine;
+
 namespace Plinthbox;
 
 /// <summary>
@@ -8,8 +10,13 @@ public static class EventManager
 {
     private static readonly Dictionary<EventKey, List<Action<EventMessageArgs?>>> Listeners = new();
 
-    public static void AddEventListener(EventKey key, Action<EventMessageArgs?> listener)
+    public static void AddEventListener(EventKey key, Action<EventMessageArgs?>? listener)
     {
+        if (listener == null)
+        {
+            Log.Error($"AddEventListener({key}): no listener given; ignored.");
+            return;
+        }
         if (!Listeners.TryGetValue(key, out var list))
         {
             list = new List<Action<EventMessageArgs?>>();

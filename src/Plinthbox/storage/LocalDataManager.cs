@@ -146,7 +146,8 @@ public sealed class LocalDataManager : SingletonBase<LocalDataManager>
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Store key \"{key}\" could not be read; loading it as missing: {ex.Message}");
+            // Kept aside like a damaged file, so that the next save cannot overwrite a file that may be fine.
+            SetAside(key, "it could not be read: " + ex.Message);
             return false;
         }
     }

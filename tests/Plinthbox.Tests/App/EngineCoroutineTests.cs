@@ -18,6 +18,7 @@ public class EngineCoroutineTests : AppTestHost
     [Theory]
     [InlineData(-3f)]
     [InlineData(0f)]
+    [InlineData(float.NaN)]
     public void A_delay_of_zero_or_less_runs_inside_the_call(float delay)
     {
         var caller = new Caller();
@@ -120,5 +121,18 @@ public class EngineCoroutineTests : AppTestHost
 
         Assert.Contains("Method is null,please check~!", Texts);
         Assert.Equal(0, Delays.PendingCount);
+    }
+
+    [Fact]
+    public void Stopping_a_missing_action_is_logged_and_the_pending_delays_go_on()
+    {
+        var caller = new Caller();
+        Delays.MethodDelay(caller.Offer, 0.1f);
+
+        Delays.StopMethodDelay(null);
+        Host.RunSeconds(0.2f);
+
+        Assert.Contains("Method is null,please check~!", Texts);
+        Assert.Equal(1, caller.Runs);
     }
 }

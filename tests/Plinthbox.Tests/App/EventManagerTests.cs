@@ -153,4 +153,16 @@ public class EventManagerTests : AppTestHost
         EventManager.DispatchEvent(EventKey.Test1, Payload());
         Assert.Equal(new[] { "first", "last", "late" }, _calls);
     }
+
+    [Fact]
+    public void A_missing_listener_is_refused_with_one_line_and_later_dispatches_still_work()
+    {
+        EventManager.AddEventListener(EventKey.Test2, null);
+        Listen(EventKey.Test2, Recorder("kept"));
+
+        EventManager.DispatchEvent(EventKey.Test2, (object?)null);
+
+        Assert.Equal(["kept"], _calls);
+        Assert.Contains("AddEventListener(Test2): no listener given; ignored.", Texts);
+    }
 }

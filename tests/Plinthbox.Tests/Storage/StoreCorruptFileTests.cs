@@ -43,6 +43,22 @@ public sealed class StoreCorruptFileTests : IDisposable
     }
 
     [Fact]
+    public void AFileThatFailsToReadIsKeptAsideSoTheNextSaveCannotOverwriteIt()
+    {
+        // A link to a file whose reads fail with an I/O error stands for a failing disk.
+        if (!OperatingSystem.IsLinux()) return;
+        Directory.CreateDirectory(_f.Folder);
+        File.CreateSymbolicLink(_f.PathOf(Key), "/proc/self/mem");
+
+        Assert.Null(_f.Store.Load<SampleRecord>(Key));
+        _f.Store.Save(new SampleRecord { lv = 3 }, Key);
+
+        Assert.Equal([FileName, FileName + ".corrupt"], _f.FileNames());
+        Assert.Equal("/proc/self/mem", new FileInfo(Path.Combine(_f.Folder, FileName + ".corrupt")).LinkTarget);
+        Assert.Contains(_f.Errors, e => e.Contains($"\"{Key}\"") && e.Contains("could not be read"));
+    }
+
+    [Fact]
     public void DamagedListLoadsAsAbsent()
     {
         _f.WriteRaw("MainTaskInfo", "%%%");
