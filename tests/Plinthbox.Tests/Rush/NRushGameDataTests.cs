@@ -66,6 +66,16 @@ public sealed class NRushGameDataTests : IDisposable
     }
 
     [Fact]
+    public void ARowOfZeroIsLoggedAndSkippedSoTheLauncherNeverDrawsForEver()
+    {
+        _f.NewRun(numTable: """[{"id":1,"number":0,"percent":50},{"id":2,"number":8,"percent":10}]""");
+
+        Assert.Equal("NRushNumCfg: row 1 has a number of 0; it is skipped.", Assert.Single(_f.Errors));
+        Assert.Equal(10, Data.dataCtrl.numMax);
+        Assert.Equal(8, Data.GetRandomNum(new Random(3)));
+    }
+
+    [Fact]
     public void WhileRecordingVideoEveryDrawIsTwo()
     {
         _f.NewRun(numTable: Table);

@@ -27,9 +27,11 @@ public sealed class NRushGameDataCtrl
         gameInfo.map_list_str ??= "";
         gameInfo.born_list_str ??= "";
 
-        // A negative weight would pull the draw's range below 1; a negative number is no block.
+        // A negative weight would pull the draw's range below 1; a negative number is no block; a 0 is
+        // drawn again, so a table of nothing else would never end.
         numMax = WeightedNumbers.Load(NumTable, nRushNumCfgList, numPercentList,
-            static row => row.percent < 0 || row.number < 0 ? "a negative number or weight" : null);
+            static row => row.percent < 0 || row.number < 0 ? "a negative number or weight"
+                : row.number == 0 ? "a number of 0" : null);
     }
 
     /// <summary>A launcher number, drawn by weight; 2 while recording video, and the drawn value itself if no row matches.</summary>
