@@ -121,6 +121,7 @@ public sealed class MergeSavedGameTests : IDisposable
         // The profile raises the achievement badge for its new high score.
         { NMergeInfoType.ScoreAdd, 6, "score 11/11", true, [EventKey.RED_POINT_ACHIVE], false },
         { NMergeInfoType.ScoreValue, 0, "score 0/10", true, [], false },
+        { NMergeInfoType.ScoreValue, 5, "score 5/10", true, [], false },
         { NMergeInfoType.ScoreValue, -2, "score 5/10", false, [], false },
         { NMergeInfoType.RemoveBlocksCount, 4, "removed 6", true, [EventKey.RED_POINT_TASK], false },
         { NMergeInfoType.RemoveBlocksCount, -1, "removed 2", false, [], false },

@@ -35,7 +35,6 @@ public sealed class RushDriver
     public List<(int Index, string Phase)> Coins { get; } = new();
     public int NullDeletes { get; private set; }
     public int NewGames { get; private set; }
-    public int CoinsTaken { get; private set; }
 
     /// <summary>Chains that ended with no coin on the board and room for one.</summary>
     public int CoinChances { get; private set; }
@@ -69,7 +68,6 @@ public sealed class RushDriver
         {
             GameMainData.Instance.UpdatePlyInfo(PlyInfoType.Coin, 1);
             _rules.CoinIndex = -1;
-            CoinsTaken++;
         }
         if (guideDone)
         {

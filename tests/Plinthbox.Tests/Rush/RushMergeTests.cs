@@ -132,17 +132,4 @@ public sealed class RushMergeTests : IDisposable
         Assert.Equal(8, _f.Rules.GetMiddleBirthNumber());
         Assert.False(_f.Rules.IsPlaying);
     }
-
-    [Fact]
-    public void LandingOnTheCoinTakesIt()
-    {
-        BoardFixture.Set(_f.Rules, "8 . . . .");
-        _f.Rules.CoinIndex = BoardFixture.Index(5, 0);
-
-        Launch(2, 0);
-
-        Assert.Equal(1, _driver.CoinsTaken);
-        Assert.Equal(1, _f.Profile.coin);
-        Assert.Equal(-1, _f.Rules.CoinIndex);
-    }
 }

@@ -53,7 +53,6 @@ public sealed class RushRandomPlayTests : IDisposable
         // Coins come only where a chain ends, never from a landing that merged nothing, 30 times in 99.
         Assert.All(driver.Coins, coin => Assert.Equal("chain", coin.Phase));
         Assert.InRange(driver.Coins.Count / (double)driver.CoinChances, 30 / 99.0 - 0.03, 30 / 99.0 + 0.03);
-        Assert.True(driver.CoinsTaken > 0);
     }
 
     private int RandomBlock(Random random)

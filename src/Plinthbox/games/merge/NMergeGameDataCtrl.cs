@@ -71,7 +71,7 @@ public sealed class NMergeGameDataCtrl
                 info.guide_step += n;
                 return true;
             case NMergeInfoType.GuideValue:
-                if (!Expect(type, value, out n) || n < 0 || info.guide_step == 0) return false;
+                if (!Expect(type, value, out n) || n < 0) return false;
                 info.guide_step = 0;
                 return true;
             case NMergeInfoType.ScoreAdd:
@@ -84,7 +84,7 @@ public sealed class NMergeGameDataCtrl
                 }
                 return true;
             case NMergeInfoType.ScoreValue:
-                if (!Expect(type, value, out n) || n < 0 || n == info.curt_score) return false;
+                if (!Expect(type, value, out n) || n < 0) return false;
                 info.curt_score = n;
                 return true;
             case NMergeInfoType.RemoveBlocksCount:
