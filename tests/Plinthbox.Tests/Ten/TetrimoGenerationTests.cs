@@ -15,6 +15,20 @@ public sealed class TetrimoGenerationTests
         Assert.Equal(1, Assert.Single(piece.tetrimoPieces).faceValue);
     }
 
+    [Fact]
+    public void A_special_single_with_its_own_value_keeps_it()
+    {
+        using var b = new TenBoard();
+        b.Row(2, "32211");
+        var shape = NTenSceneData.Shape("own value", [(0, 0)]);
+        shape.tetrimoConfiguration.useCustomPieceValues = true;
+        shape.tetrimoConfiguration.tetrimoPieces[0].value = 7;
+
+        var piece = TetrimoGenerator2.GenerateTetrimoByConfiguration(shape, b.Spawner.tetrimoPieceFaceProbabilities, true, 0);
+
+        Assert.Equal(7, Assert.Single(piece.tetrimoPieces).faceValue);
+    }
+
     [Theory]
     [InlineData(0, new string[0])]
     [InlineData(0, new[] { "55...", "55...", "2...." })]

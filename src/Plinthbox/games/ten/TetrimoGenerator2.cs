@@ -35,7 +35,8 @@ public static class TetrimoGenerator2
             var z = unit.Transform.LocalPosition.Z;
             unit.Transform.Position = new Vector3(unit.GetWidth() * cell.column, -unit.GetHeight() * cell.row, z);
             var number = shape.useCustomPieceValues ? cell.value : GetRandomTetrimoPieceFaceValue(probabilities);
-            if (special)
+            // Custom values are the shape's own; only drawn numbers give way to a needed one.
+            if (special && !shape.useCustomPieceValues)
             {
                 var need = grid.GetRandomNeedGridNum();
                 if (need >= SPECIAL_MIN && need <= SPECIAL_MAX) number = need;
