@@ -68,12 +68,7 @@ public sealed class NRushGameDataCtrl
                 return true;
             case NRushInfoType.ScoreAdd:
                 if (!Expect(type, value, out n)) return false;
-                info.curt_score += n;
-                if (info.curt_score > info.best_score)
-                {
-                    info.best_score = info.curt_score;
-                    GameMainData.Instance.UpdatePlyInfo(PlyInfoType.HighScore, info.curt_score);
-                }
+                GameScores.Add(ref info.curt_score, ref info.best_score, n);
                 return true;
             case NRushInfoType.ScoreValue:
                 if (!Expect(type, value, out n) || n < 0 || n == info.curt_score) return false;
