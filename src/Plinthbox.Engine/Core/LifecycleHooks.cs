@@ -10,8 +10,6 @@ internal enum LifecycleHooks
     None = 0,
     Update = 1,
     LateUpdate = 2,
-
-    All = Update | LateUpdate,
 }
 
 internal static class LifecycleHooksCache

@@ -50,8 +50,6 @@ public class Transform
         }
     }
 
-    public float LocalZ => LocalPosition.Z;
-
     /// <summary>Position in the root space (world units in the world, layout units on a canvas).</summary>
     public Vector3 Position
     {

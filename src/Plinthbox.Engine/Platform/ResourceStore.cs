@@ -56,12 +56,6 @@ public sealed class ResourceStore
         return null;
     }
 
-    public string? AssetPath(string relative)
-    {
-        var p = System.IO.Path.Combine(AssetsRoot, relative);
-        return File.Exists(p) ? p : null;
-    }
-
     public void RegisterTemplate(string name, Func<SceneObject?, SceneObject> factory) => _templates[name] = factory;
 
     public bool HasTemplate(string name) => _templates.ContainsKey(name);

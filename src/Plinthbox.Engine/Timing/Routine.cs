@@ -30,6 +30,4 @@ public sealed class Routine
         Wait = null;
         WaitingOn = null;
     }
-
-    internal void Finish() => Stop();
 }

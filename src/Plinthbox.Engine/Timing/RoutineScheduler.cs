@@ -110,6 +110,6 @@ internal sealed class RoutineScheduler
                     return;
             }
         }
-        r.Finish();
+        r.Stop();
     }
 }
