@@ -11,32 +11,36 @@ public class EaseFunctionsTests
         return data;
     }
 
-    // In, Out, InOut of each family.
-    public static TheoryData<Ease, Ease, Ease> AllFamilies() => new()
+    // Families that only accelerate or decelerate, never overshooting or bouncing.
+    private static readonly (Ease In, Ease Out, Ease InOut)[] Smooth =
     {
-        { Ease.InSine, Ease.OutSine, Ease.InOutSine },
-        { Ease.InQuad, Ease.OutQuad, Ease.InOutQuad },
-        { Ease.InCubic, Ease.OutCubic, Ease.InOutCubic },
-        { Ease.InQuart, Ease.OutQuart, Ease.InOutQuart },
-        { Ease.InQuint, Ease.OutQuint, Ease.InOutQuint },
-        { Ease.InExpo, Ease.OutExpo, Ease.InOutExpo },
-        { Ease.InCirc, Ease.OutCirc, Ease.InOutCirc },
-        { Ease.InBack, Ease.OutBack, Ease.InOutBack },
-        { Ease.InElastic, Ease.OutElastic, Ease.InOutElastic },
-        { Ease.InBounce, Ease.OutBounce, Ease.InOutBounce },
+        (Ease.InSine, Ease.OutSine, Ease.InOutSine),
+        (Ease.InQuad, Ease.OutQuad, Ease.InOutQuad),
+        (Ease.InCubic, Ease.OutCubic, Ease.InOutCubic),
+        (Ease.InQuart, Ease.OutQuart, Ease.InOutQuart),
+        (Ease.InQuint, Ease.OutQuint, Ease.InOutQuint),
+        (Ease.InExpo, Ease.OutExpo, Ease.InOutExpo),
+        (Ease.InCirc, Ease.OutCirc, Ease.InOutCirc),
     };
 
-    // Families that only accelerate or decelerate, never overshooting or bouncing.
-    public static TheoryData<Ease, Ease, Ease> SmoothFamilies() => new()
+    private static readonly (Ease In, Ease Out, Ease InOut)[] Springy =
     {
-        { Ease.InSine, Ease.OutSine, Ease.InOutSine },
-        { Ease.InQuad, Ease.OutQuad, Ease.InOutQuad },
-        { Ease.InCubic, Ease.OutCubic, Ease.InOutCubic },
-        { Ease.InQuart, Ease.OutQuart, Ease.InOutQuart },
-        { Ease.InQuint, Ease.OutQuint, Ease.InOutQuint },
-        { Ease.InExpo, Ease.OutExpo, Ease.InOutExpo },
-        { Ease.InCirc, Ease.OutCirc, Ease.InOutCirc },
+        (Ease.InBack, Ease.OutBack, Ease.InOutBack),
+        (Ease.InElastic, Ease.OutElastic, Ease.InOutElastic),
+        (Ease.InBounce, Ease.OutBounce, Ease.InOutBounce),
     };
+
+    private static TheoryData<Ease, Ease, Ease> Rows(IEnumerable<(Ease In, Ease Out, Ease InOut)> families)
+    {
+        var data = new TheoryData<Ease, Ease, Ease>();
+        foreach (var (a, b, c) in families) data.Add(a, b, c);
+        return data;
+    }
+
+    // In, Out, InOut of each family.
+    public static TheoryData<Ease, Ease, Ease> AllFamilies() => Rows(Smooth.Concat(Springy));
+
+    public static TheoryData<Ease, Ease, Ease> SmoothFamilies() => Rows(Smooth);
 
     static float F(Ease ease, float t) => EaseFunctions.Evaluate(ease, t);
 
