@@ -20,6 +20,9 @@ public sealed class LocalDataManager : SingletonBase<LocalDataManager>
     private const string _KEY_DICT_STR = _prefix + "Str";
     private const string BoolPrefix = "bool_";
 
+    /// <summary>The disk the store writes to; tests swap in one whose writes fail.</summary>
+    internal StoreDisk Disk { get; set; } = new();
+
     private Dictionary<string, int>? _dictInt;
     private Dictionary<string, float>? _dictFloat;
     private Dictionary<string, string>? _dictString;
@@ -88,7 +91,7 @@ public sealed class LocalDataManager : SingletonBase<LocalDataManager>
         try
         {
             var path = FilePath(key);
-            StoreFiles.WriteAtomically(path, CryptographyManager.instance.EncryptString(text, Device.UniqueId));
+            Disk.Write(path, CryptographyManager.instance.EncryptString(text, Device.UniqueId));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
