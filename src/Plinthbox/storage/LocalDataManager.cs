@@ -7,8 +7,9 @@ namespace Plinthbox;
 
 /// <summary>
 /// The encrypted key-value store: every saved record and setting is one file in the data folder.
-/// A file that cannot be decoded is logged, kept aside as "&lt;name&gt;.corrupt" and read as missing,
-/// so a changed device id or a damaged file never stops the game.
+/// A file that cannot be decoded, or anything at its path that the store never wrote (a folder, a
+/// FIFO, a device, a broken link, a huge file), is logged, kept aside as "&lt;name&gt;.corrupt" and
+/// read as missing, so a changed device id or a damaged file never stops the game.
 /// </summary>
 public sealed class LocalDataManager : SingletonBase<LocalDataManager>
 {
@@ -19,6 +20,9 @@ public sealed class LocalDataManager : SingletonBase<LocalDataManager>
     private const string _KEY_DICT_FLOAT = _prefix + "Float";
     private const string _KEY_DICT_STR = _prefix + "Str";
     private const string BoolPrefix = "bool_";
+
+    /// <summary>No file the store writes comes near this; a bigger one is not its own and is never read into memory.</summary>
+    internal const long MaxFileBytes = 16L * 1024 * 1024;
 
     /// <summary>The disk the store writes to; tests swap in one whose writes fail.</summary>
     internal StoreDisk Disk { get; set; } = new();
@@ -90,8 +94,8 @@ public sealed class LocalDataManager : SingletonBase<LocalDataManager>
     {
         try
         {
-            var path = FilePath(key);
-            Disk.Write(path, CryptographyManager.instance.EncryptString(text, Device.UniqueId));
+            Directory.CreateDirectory(Folder);
+            Disk.Write(PathOf(key), CryptographyManager.instance.EncryptString(text, Device.UniqueId));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -99,22 +103,27 @@ public sealed class LocalDataManager : SingletonBase<LocalDataManager>
         }
     }
 
-    /// <summary>The decrypted text of the key's file, or "" when it is missing or empty.
-    /// Throws when the file is not Base64 or was not encrypted under this device's id.</summary>
+    /// <summary>The decrypted text of the key's file, or "" when it is missing or empty. Throws when the file
+    /// is not Base64 or was not encrypted under this device's id, and InvalidDataException when its path holds
+    /// something the store never writes (that is never opened).</summary>
     public string ReadTextFile(string key)
     {
-        var path = FilePath(key);
-        if (!File.Exists(path)) return "";
+        var path = PathOf(key);
+        switch (StorePath.Examine(path, MaxFileBytes, out var refusal))
+        {
+            case StorePathKind.Missing:
+                return "";
+            case StorePathKind.Refused:
+                throw new InvalidDataException(refusal);
+        }
         var content = File.ReadAllText(path, Encoding.ASCII);
         return content.Length == 0 ? "" : CryptographyManager.instance.DecryptString(content, Device.UniqueId);
     }
 
-    private static string FilePath(string key)
-    {
-        var folder = Path.Combine(Device.DataPath, _prefix + "Data");
-        Directory.CreateDirectory(folder);
-        return Path.Combine(folder, CryptographyManager.instance.ToBase64(key));
-    }
+    private static string Folder => Path.Combine(Device.DataPath, _prefix + "Data");
+
+    /// <summary>The key's file; reading needs no folder, so only writes create it.</summary>
+    private static string PathOf(string key) => Path.Combine(Folder, CryptographyManager.instance.ToBase64(key));
 
     private static bool TrySerialize<T>(T value, string key, out string text)
     {
@@ -169,7 +178,7 @@ public sealed class LocalDataManager : SingletonBase<LocalDataManager>
         string outcome;
         try
         {
-            outcome = "kept aside as " + StoreFiles.MoveAside(FilePath(key));
+            outcome = "kept aside as " + StoreFiles.MoveAside(PathOf(key));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -19,12 +19,21 @@ internal static class StoreFiles
         File.Move(temp, path, overwrite: true);
     }
 
-    /// <summary>Renames the file to the first free "&lt;name&gt;.corrupt", ".corrupt1", …; returns the new file name.</summary>
+    /// <summary>Renames the entry (a file, a link, a folder) to the first free "&lt;name&gt;.corrupt", ".corrupt1", …; returns the new name.</summary>
     public static string MoveAside(string path)
     {
-        var target = path + CorruptSuffix;
-        for (var n = 1; File.Exists(target); n++) target = path + CorruptSuffix + n;
-        File.Move(path, target);
+        var target = FreeAsideName(path);
+        if (Directory.Exists(path)) Directory.Move(path, target);
+        else File.Move(path, target);
         return Path.GetFileName(target);
     }
+
+    private static string FreeAsideName(string path)
+    {
+        var target = path + CorruptSuffix;
+        // File.Exists is true for a broken link too, so no entry of any kind is taken over.
+        for (var n = 1; File.Exists(target) || Directory.Exists(target); n++) target = path + CorruptSuffix + n;
+        return target;
+    }
+
 }

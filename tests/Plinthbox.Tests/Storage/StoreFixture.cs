@@ -68,9 +68,15 @@ public sealed class StoreFixture : IDisposable
     public string[] FileNames() =>
         Directory.Exists(Folder) ? Directory.GetFiles(Folder).Select(Path.GetFileName).OfType<string>().Order().ToArray() : [];
 
+    /// <summary>Every entry of the folder: files, folders, links, FIFOs.</summary>
+    public string[] EntryNames() =>
+        Directory.Exists(Folder) ? Directory.GetFileSystemEntries(Folder).Select(Path.GetFileName).OfType<string>().Order().ToArray() : [];
+
     public void Dispose()
     {
         LocalDataManager.ResetInstance();
         if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);
+        // Some tests put a file where the data folder should be.
+        else File.Delete(DataPath);
     }
 }
