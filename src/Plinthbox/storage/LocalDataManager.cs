@@ -37,6 +37,12 @@ public sealed class LocalDataManager : SingletonBase<LocalDataManager>
 
     public void Save<T>(T data, string key)
     {
+        if (data is null && !NullIsAValue<T>())
+        {
+            // Loading refuses a null record, so saving one would only wipe what the player had.
+            Log.Error($"Store key \"{key}\" was not saved: a record or list is never saved as null; the old content stays.");
+            return;
+        }
         if (TrySerialize(new WrapperPrimitive<T> { value = data }, key, out var text)) WriteFile(text, key);
     }
 
@@ -125,6 +131,9 @@ public sealed class LocalDataManager : SingletonBase<LocalDataManager>
     /// <summary>The key's file; reading needs no folder, so only writes create it.</summary>
     private static string PathOf(string key) => Path.Combine(Folder, CryptographyManager.instance.ToBase64(key));
 
+    /// <summary>The store writes null only for a text or a nullable number, never for a record or a list.</summary>
+    private static bool NullIsAValue<T>() => typeof(T) == typeof(string) || Nullable.GetUnderlyingType(typeof(T)) != null;
+
     private static bool TrySerialize<T>(T value, string key, out string text)
     {
         try
@@ -187,10 +196,13 @@ public sealed class LocalDataManager : SingletonBase<LocalDataManager>
         Log.Error($"Store key \"{key}\" is unreadable ({reason}); {outcome}; loading it as missing.");
     }
 
-    private static T ParseValue<T>(string text) =>
-        JsonSerializer.Deserialize<WrapperPrimitive<T>>(text, StoreJson.Options) is { } wrapper
-            ? wrapper.value
-            : throw new InvalidDataException("it is not a value record");
+    private static T ParseValue<T>(string text)
+    {
+        var wrapper = JsonSerializer.Deserialize<WrapperPrimitive<T>>(text, StoreJson.Options)
+            ?? throw new InvalidDataException("it is not a value record");
+        if (wrapper.value is null && !NullIsAValue<T>()) throw new InvalidDataException("its record or list is null");
+        return wrapper.value;
+    }
 
     private static Dictionary<K, V> ParseDictionary<K, V>(string text) where K : notnull
     {

@@ -33,9 +33,13 @@ public sealed class StoreBadPathTests : IDisposable
         ["file over the cap"] = $"a file of {LocalDataManager.MaxFileBytes + 1} bytes",
     };
 
-    public static TheoryData<string> BadRecords => new(PathKinds);
+    public static TheoryData<string> BadRecords => new(PathKinds.Concat([
+        "{}", "{\"value\":null}", "{\"other\":{\"lv\":1}}", "{\"value\":[1,2]}", "[{\"lv\":1}]",
+    ]));
 
-    public static TheoryData<string> BadDictionaries => new(PathKinds);
+    public static TheoryData<string> BadDictionaries => new(PathKinds.Concat([
+        "{}", "{}-dict-{}", "{\"array\":[\"a\"]}-dict-{}", "{\"array\":null}-dict-{\"array\":null}", "[\"a\"]", "{\"value\":null}",
+    ]));
 
     [Theory]
     [MemberData(nameof(BadRecords))]
