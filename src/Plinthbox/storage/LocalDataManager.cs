@@ -126,6 +126,34 @@ public sealed class LocalDataManager : SingletonBase<LocalDataManager>
         return content.Length == 0 ? "" : CryptographyManager.instance.DecryptString(content, Device.UniqueId);
     }
 
+    /// <summary>
+    /// Keeps a copy of the key's file as the next free "&lt;name&gt;.corrupt" (the file itself stays) and logs
+    /// one line, so that a record the game's rules refuse survives the save that replaces it. Anything at the
+    /// path that the store never writes is moved aside instead. False when there was nothing to keep or it
+    /// could not be kept.
+    /// </summary>
+    public bool KeepAside(string key, string reason)
+    {
+        var path = PathOf(key);
+        try
+        {
+            switch (StorePath.Examine(path, MaxFileBytes, out var refusal))
+            {
+                case StorePathKind.Missing:
+                    return false;
+                case StorePathKind.Refused:
+                    return SetAside(key, refusal);
+            }
+            Log.Error($"Store key \"{key}\" was refused by the game ({reason}); a copy is kept as {StoreFiles.CopyAside(path)}.");
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Store key \"{key}\" was refused by the game ({reason}) and could not be copied aside ({ex.Message}).");
+            return false;
+        }
+    }
+
     private static string Folder => Path.Combine(Device.DataPath, _prefix + "Data");
 
     /// <summary>The key's file; reading needs no folder, so only writes create it.</summary>
@@ -182,18 +210,22 @@ public sealed class LocalDataManager : SingletonBase<LocalDataManager>
         _ => null,
     };
 
-    private static void SetAside(string key, string reason)
+    /// <summary>Moves the key's file aside and logs one line; false when it could not be moved.</summary>
+    private static bool SetAside(string key, string reason)
     {
         string outcome;
+        var moved = false;
         try
         {
             outcome = "kept aside as " + StoreFiles.MoveAside(PathOf(key));
+            moved = true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             outcome = "could not be moved aside (" + ex.Message + ")";
         }
         Log.Error($"Store key \"{key}\" is unreadable ({reason}); {outcome}; loading it as missing.");
+        return moved;
     }
 
     private static T ParseValue<T>(string text)

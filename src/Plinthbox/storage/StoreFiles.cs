@@ -28,6 +28,14 @@ internal static class StoreFiles
         return Path.GetFileName(target);
     }
 
+    /// <summary>Copies the file to the first free "&lt;name&gt;.corrupt", ".corrupt1", … and leaves it in place; returns the copy's name.</summary>
+    public static string CopyAside(string path)
+    {
+        var target = FreeAsideName(path);
+        File.Copy(path, target, overwrite: false);
+        return Path.GetFileName(target);
+    }
+
     private static string FreeAsideName(string path)
     {
         var target = path + CorruptSuffix;
@@ -35,5 +43,4 @@ internal static class StoreFiles
         for (var n = 1; File.Exists(target) || Directory.Exists(target); n++) target = path + CorruptSuffix + n;
         return target;
     }
-
 }
