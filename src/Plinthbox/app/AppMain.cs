@@ -4,7 +4,8 @@ namespace Plinthbox;
 
 /// <summary>
 /// The start-up component of the first scene. Its fields are the build switches the scene sets;
-/// when created it copies them into the switch holders and optionally starts the log file.
+/// when created it copies them into the switch holders, hooks up the save-problem tip and optionally
+/// starts the log file.
 /// </summary>
 public sealed class AppMain : Component
 {
@@ -28,6 +29,7 @@ public sealed class AppMain : Component
     public string pingIpAddress = AppConfig.DefaultPingIpAddress;
 
     private AppLogFile? _logFile;
+    private SaveProblemNotice? _saveProblemNotice;
 
     public static string DataVersion { get; private set; } = "";
 
@@ -48,6 +50,7 @@ public sealed class AppMain : Component
         GGMobAdConfig.AdsType = adsType;
         GGMobAdConfig.IsEnableTestDevices = enableTestDevices;
         Logger.IsEnabled = enableShowLog;
+        _saveProblemNotice = new SaveProblemNotice(LocalDataManager.Instance);
 
         if (enableShowLog && enableWriteLog)
         {
@@ -59,6 +62,8 @@ public sealed class AppMain : Component
 
     protected override void OnDestroy()
     {
+        _saveProblemNotice?.Dispose();
+        _saveProblemNotice = null;
         _logFile?.Close();
         _logFile = null;
     }

@@ -9,7 +9,8 @@ namespace Plinthbox;
 /// The encrypted key-value store: every saved record and setting is one file in the data folder.
 /// A file that cannot be decoded, or anything at its path that the store never wrote (a folder, a
 /// FIFO, a device, a broken link, a huge file), is logged, kept aside as "&lt;name&gt;.corrupt" and
-/// read as missing, so a changed device id or a damaged file never stops the game.
+/// read as missing, so a changed device id or a damaged file never stops the game. Failing writes
+/// are reported once per cause through <see cref="SavingFailed"/>, and their end through <see cref="SavingResumed"/>.
 /// </summary>
 public sealed class LocalDataManager : SingletonBase<LocalDataManager>
 {
@@ -24,8 +25,16 @@ public sealed class LocalDataManager : SingletonBase<LocalDataManager>
     /// <summary>No file the store writes comes near this; a bigger one is not its own and is never read into memory.</summary>
     internal const long MaxFileBytes = 16L * 1024 * 1024;
 
+    private readonly SaveFailureReport _saveFailures = new();
+
     /// <summary>The disk the store writes to; tests swap in one whose writes fail.</summary>
     internal StoreDisk Disk { get; set; } = new();
+
+    /// <summary>Raised by the first write that fails after saving worked, with the failure in one plain line.</summary>
+    public event Action<string>? SavingFailed;
+
+    /// <summary>Raised by the first write that lands after saving failed.</summary>
+    public event Action? SavingResumed;
 
     private Dictionary<string, int>? _dictInt;
     private Dictionary<string, float>? _dictFloat;
@@ -95,18 +104,22 @@ public sealed class LocalDataManager : SingletonBase<LocalDataManager>
 
     public void SetPreserveBool(string key, bool value) => SetPreserveInt(BoolPrefix + key, value ? 1 : 0);
 
-    /// <summary>Encrypts the text and replaces the key's file with it; a failed write is logged and keeps the old file.</summary>
+    /// <summary>Encrypts the text and replaces the key's file with it; a failed write keeps the old file
+    /// and is reported once per cause until a write lands again.</summary>
     public void WriteFile(string text, string key)
     {
+        var path = PathOf(key);
         try
         {
             Directory.CreateDirectory(Folder);
-            Disk.Write(PathOf(key), CryptographyManager.instance.EncryptString(text, Device.UniqueId));
+            Disk.Write(path, CryptographyManager.instance.EncryptString(text, Device.UniqueId));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Store key \"{key}\" could not be written; the old content stays: {ex.Message}");
+            if (_saveFailures.Failed(key, path, ex)) SavingFailed?.Invoke(ex.Message);
+            return;
         }
+        if (_saveFailures.Landed(key)) SavingResumed?.Invoke();
     }
 
     /// <summary>The decrypted text of the key's file, or "" when it is missing or empty. Throws when the file

@@ -11,12 +11,21 @@ internal static class StoreFiles
     {
         var temp = path + TempSuffix;
         var bytes = System.Text.Encoding.ASCII.GetBytes(asciiText);
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None))
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
         }
-        File.Move(temp, path, overwrite: true);
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A half-written copy on a full disk only takes the room the next write needs.
+            TryDelete(temp);
+            throw;
+        }
     }
 
     /// <summary>Renames the entry (a file, a link, a folder) to the first free "&lt;name&gt;.corrupt", ".corrupt1", …; returns the new name.</summary>
@@ -42,5 +51,17 @@ internal static class StoreFiles
         // File.Exists is true for a broken link too, so no entry of any kind is taken over.
         for (var n = 1; File.Exists(target) || Directory.Exists(target); n++) target = path + CorruptSuffix + n;
         return target;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next write, which replaces it.
+        }
     }
 }

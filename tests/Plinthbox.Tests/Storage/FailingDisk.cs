@@ -17,12 +17,15 @@ internal sealed class FailingDisk : StoreDisk
     /// <summary>Fails write <paramref name="n"/> and every write after it.</summary>
     public void FailFrom(int n) => Fails = w => w >= n;
 
+    /// <summary>What a failing write throws, given the file's path; a full disk by default.</summary>
+    public Func<string, Exception> Error { get; set; } = _ => new IOException(NoSpace);
+
     public void Heal() => Fails = _ => false;
 
     public override void Write(string path, string asciiText)
     {
         Writes++;
-        if (Fails(Writes)) throw new IOException(NoSpace);
+        if (Fails(Writes)) throw Error(path);
         base.Write(path, asciiText);
     }
 

@@ -31,6 +31,7 @@ public sealed class StoreFixture : IDisposable
     {
         _ = new HeadlessHost(new HostOptions { DataPath = DataPath, DeviceId = deviceId });
         LocalDataManager.ResetInstance();
+        UIDTopTips.Reset();
         Lines.Clear();
         Log.MessageReceived += (message, _, kind) => Lines.Add((kind, message));
     }
@@ -75,6 +76,7 @@ public sealed class StoreFixture : IDisposable
     public void Dispose()
     {
         LocalDataManager.ResetInstance();
+        UIDTopTips.Reset();
         if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);
         // Some tests put a file where the data folder should be.
         else File.Delete(DataPath);
