@@ -99,6 +99,32 @@ public sealed class LocalDataManager : SingletonBase<LocalDataManager>
         }
     }
 
+    /// <summary>
+    /// Copies the key's file to the first free "&lt;name&gt;.corrupt", ".corrupt1", … beside it and logs
+    /// one line, so that a record a game refuses is never saved over without a copy.
+    /// </summary>
+    public void KeepAside(string key, string reason)
+    {
+        string outcome;
+        try
+        {
+            var path = FilePath(key);
+            if (File.Exists(path))
+            {
+                var target = path + StoreFiles.CorruptSuffix;
+                for (var n = 1; File.Exists(target); n++) target = path + StoreFiles.CorruptSuffix + n;
+                File.Copy(path, target);
+                outcome = "copied to " + Path.GetFileName(target);
+            }
+            else outcome = "it has no file to copy";
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            outcome = "it could not be copied (" + ex.Message + ")";
+        }
+        Log.Error($"Store key \"{key}\" is kept aside before it is saved over ({reason}); {outcome}.");
+    }
+
     /// <summary>The decrypted text of the key's file, or "" when it is missing or empty.
     /// Throws when the file is not Base64 or was not encrypted under this device's id.</summary>
     public string ReadTextFile(string key)
