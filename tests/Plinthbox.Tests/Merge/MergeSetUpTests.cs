@@ -1,3 +1,5 @@
+using Plinthbox.Engine;
+
 namespace Plinthbox.Tests.Merge;
 
 /// <summary>Starting, resuming, new games, revives and the guide flag, across restarts of the process.</summary>
@@ -103,6 +105,30 @@ public sealed class MergeSetUpTests : IDisposable
         Assert.Equal(saved.Where((_, i) => i % MergeBoard.COL != 2), cells.Where((_, i) => i % MergeBoard.COL != 2));
         Assert.Equal([2, 0, 0, 0, 0], c.BornNumList);
         Assert.Equal(MergeBoardText.FormatMap(c.Map), _f.Info.map_list_str);
+    }
+
+    [Fact]
+    public void A_move_is_written_when_it_ends_and_leaving_in_its_middle_keeps_what_it_had_done()
+    {
+        var c = _f.Start();
+        _f.SetBoard(MergeBoards.Line3);
+        _f.SetQueue(1, 2);
+        c.SaveMapBornNum();
+        var saved = LocalDataManager.Instance.ReadTextFile(NMergeGameConfig.DATA_KEY);
+
+        // The merge is reported, and the screen leaves before its animation calls back.
+        c.AddMapNumber(1, c.GetBornNum());
+        c.Delete(1);
+        Assert.Equal(saved, LocalDataManager.Instance.ReadTextFile(NMergeGameConfig.DATA_KEY));
+        SceneObject.Destroy(c.Owner);
+
+        var left = LocalDataManager.Instance.Load<NMergeGameInfo>(NMergeGameConfig.DATA_KEY)!;
+        Assert.StartsWith("0,4,0,", left.map_list_str);
+        Assert.Equal((MergeBoardText.FormatMap(c.Map), "2,0,0,0,0", 6), (left.map_list_str, left.born_list_str, left.curt_score));
+        c = _f.Restart();
+        Assert.All(MergeBoards.Cells(c), n => Assert.True(n > 0));
+        Assert.Equal([2, 0, 0, 0, 0], c.BornNumList);
+        Assert.Equal(6, _f.Info.curt_score);
     }
 
     [Fact]

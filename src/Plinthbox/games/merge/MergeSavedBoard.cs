@@ -5,11 +5,8 @@ namespace Plinthbox;
 /// <summary>The Merge board and queue as the saved game keeps them, read back with a check on every value.</summary>
 public static class MergeSavedBoard
 {
-    public static void Save(int[,] map, List<int> born)
-    {
-        NMergeGameData.Instance.UpdateGameInfo(NMergeInfoType.MapListStr, MergeBoardText.FormatMap(map));
-        NMergeGameData.Instance.UpdateGameInfo(NMergeInfoType.BornListStr, MergeBoardText.FormatBorn(born));
-    }
+    public static void Save(int[,] map, List<int> born) =>
+        NMergeGameData.Instance.UpdateMapAndBornList(MergeBoardText.FormatMap(map), MergeBoardText.FormatBorn(born));
 
     /// <summary>
     /// Fills the board and the queue from the saved strings; false, with both left as they were,
