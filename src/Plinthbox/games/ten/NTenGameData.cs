@@ -1,9 +1,10 @@
 namespace Plinthbox;
 
 /// <summary>
-/// The way into the saved Ten game. For now it keeps the record in memory and applies the changes
-/// a clearing pass makes (score, best score, cleared numbers, cleared lines); writing the record
-/// to the store and the other kinds of change come with the game flow.
+/// The way into the saved Ten game: reads the record at start and writes the whole record after
+/// every change it applies. For now it applies the changes a clearing pass makes (score, best
+/// score, cleared numbers, cleared lines); the grid, the pieces and the other kinds of change come
+/// with the game flow.
 /// </summary>
 public sealed class NTenGameData : SingletonBase<NTenGameData>
 {
@@ -11,7 +12,7 @@ public sealed class NTenGameData : SingletonBase<NTenGameData>
 
     public NTenGameInfo GameInfo => _gameInfo;
 
-    public void Init() => _gameInfo = new NTenGameInfo();
+    public void Init() => _gameInfo = LocalDataManager.Instance.Load<NTenGameInfo>(NTenGameConfig.DATA_KEY) ?? new NTenGameInfo();
 
     public void UpdateGameInfo(NTenInfoType type, object? value)
     {
@@ -38,7 +39,10 @@ public sealed class NTenGameData : SingletonBase<NTenGameData>
                 break;
             default:
                 Logger.Warning($"NTenGameData.UpdateGameInfo {type}: not applied");
-                break;
+                return;
         }
+        Save();
     }
+
+    private void Save() => LocalDataManager.Instance.Save(_gameInfo, NTenGameConfig.DATA_KEY);
 }
