@@ -1,3 +1,5 @@
+using Plinthbox.Tests.Rush;
+
 namespace Plinthbox.Tests.Ten;
 
 public sealed class TenSavedGameTests
@@ -37,4 +39,8 @@ public sealed class TenSavedGameTests
             """{"value":{"guide_step":0,"best_score":30,"curt_score":30,"remove_blocks_count":9,"clear_times":3,"gridData":{"gridPiecesData":[]},"tetrimoSpawnerData":{"tetrimoSpawnPoints":[]},"game_difficulty":0}}""";
         Assert.Equal(expected, LocalDataManager.Instance.ReadTextFile(NTenGameConfig.DATA_KEY));
     }
+
+    [Fact]
+    public void A_placement_killed_at_any_of_its_writes_resumes_with_the_score_and_counts_before_it_or_after_it() =>
+        KilledMove.ResumesWholeOrNothing(NTenGameConfig.DATA_KEY, CornerWaiting, PlaceTheCorner, b => b.Restart());
 }

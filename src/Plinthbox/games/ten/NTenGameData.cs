@@ -2,13 +2,17 @@ namespace Plinthbox;
 
 /// <summary>
 /// The way into the saved Ten game: reads the record at start and writes the whole record after
-/// every change it applies. For now it applies the changes a clearing pass makes (score, best
+/// every change it applies, or once for the changes made between <see cref="BeginChanges"/> and
+/// <see cref="EndChanges"/>. For now it applies the changes a clearing pass makes (score, best
 /// score, cleared numbers, cleared lines); the grid, the pieces and the other kinds of change come
 /// with the game flow.
 /// </summary>
 public sealed class NTenGameData : SingletonBase<NTenGameData>
 {
     private NTenGameInfo _gameInfo = new();
+    private readonly DeferredSave _save;
+
+    public NTenGameData() => _save = new DeferredSave(Save);
 
     public NTenGameInfo GameInfo => _gameInfo;
 
@@ -41,8 +45,14 @@ public sealed class NTenGameData : SingletonBase<NTenGameData>
                 Logger.Warning($"NTenGameData.UpdateGameInfo {type}: not applied");
                 return;
         }
-        Save();
+        _save.Write();
     }
+
+    /// <summary>Holds the record's writes until <see cref="EndChanges"/>.</summary>
+    public void BeginChanges() => _save.Begin();
+
+    /// <summary>Writes what changed since <see cref="BeginChanges"/>, once.</summary>
+    public void EndChanges() => _save.End();
 
     private void Save() => LocalDataManager.Instance.Save(_gameInfo, NTenGameConfig.DATA_KEY);
 }
