@@ -74,18 +74,22 @@ public sealed class MergeSetUpTests : IDisposable
     [InlineData("4,1,x,5,5,1,3,2,4,2,3,2,1,2,1,3,2,1,2,3,5,4,5,3,2", "2,0,0,0,0")]
     [InlineData("1,2,1,2,1,2,1,2,1,2,1,2,1,2,1,2,1,2,1,2,5,5,4,3,1", "2,?,0")]
     [InlineData("1,2,1,2,1,2,1,2,1,2,1,2,1,2,1,2,1,2,1,2,5,5,4,3,1", "0,3,0,0,0")]
-    public void A_saved_game_that_cannot_be_read_is_logged_once_and_play_starts_on_the_preset_board(string map, string born)
+    public void A_saved_game_that_cannot_be_read_is_logged_kept_aside_as_it_was_and_play_starts_on_the_preset_board(string map, string born)
     {
         Saved(map, born, 25);
+        var refused = File.ReadAllBytes(_f.SaveFile);
 
         var c = _f.Start();
 
-        Assert.Single(_f.Errors);
-        Assert.StartsWith("Merge: the saved game cannot be read", _f.Errors.Single());
+        var errors = _f.Errors.ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.StartsWith("Merge: the saved game cannot be read", errors[0]);
+        Assert.Contains(NMergeGameConfig.DATA_KEY, errors[1]);
+        Assert.Equal(refused, File.ReadAllBytes(_f.SaveFile + ".corrupt"));
         Assert.Equal(PreSet, MergeBoards.Cells(c));
         Assert.Equal([1, 1, 1, 1, 1], c.BornNumList);
-        Assert.Equal(MergeBoardText.FormatMap(MergeBoard.PreSet), _f.Info.map_list_str);
-        Assert.Equal(25, _f.Info.curt_score);
+        var saved = LocalDataManager.Instance.Load<NMergeGameInfo>(NMergeGameConfig.DATA_KEY)!;
+        Assert.Equal((MergeBoardText.FormatMap(MergeBoard.PreSet), "1,1,1,1,1", 25), (saved.map_list_str, saved.born_list_str, saved.curt_score));
     }
 
     [Fact]

@@ -49,21 +49,27 @@ public sealed class RushSetUpTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Malformed))]
-    public void AMalformedSavedBoardIsLoggedAndANewBoardStarts(string map, string born)
+    public void AMalformedSavedBoardIsLoggedKeptAsideAsItWasAndANewBoardStarts(string map, string born)
     {
         _f.FinishGuide();
         NRushGameData.Instance.UpdateBlockAndBirthList(map, born);
         NRushGameData.Instance.UpdateGameInfo(NRushInfoType.MapPos, new Vector2(0, -300));
         _f.NewRun();
+        var refused = File.ReadAllBytes(_f.SaveFile);
 
         _f.Rules.GameStart();
 
-        var error = Assert.Single(_f.Errors);
-        Assert.StartsWith("Rush: the saved board cannot be read (", error);
-        Assert.DoesNotContain('\n', error);
+        var errors = _f.Errors.ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.StartsWith("Rush: the saved board cannot be read (", errors[0]);
+        Assert.DoesNotContain('\n', errors[0]);
+        Assert.Contains(NRushGameConfig.DATA_KEY, errors[1]);
+        Assert.Equal(refused, File.ReadAllBytes(_f.SaveFile + ".corrupt"));
         Assert.Equal(BoardFixture.Full(), BoardFixture.Draw(_f.Rules));
         Assert.True(_f.Rules.GetMiddleBirthNumber() > 0);
-        Assert.Equal(Vector2.Zero, _f.Info.map_pos);
+        var saved = LocalDataManager.Instance.Load<NRushGameInfo>(NRushGameConfig.DATA_KEY)!;
+        Assert.Equal((string.Join(',', new int[RushBoard.CELLS]), $"0,0,{_f.Rules.GetMiddleBirthNumber()},0,0", Vector2.Zero),
+            (saved.map_list_str, saved.born_list_str, saved.map_pos));
     }
 
     [Fact]

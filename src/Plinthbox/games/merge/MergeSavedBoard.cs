@@ -11,7 +11,8 @@ public static class MergeSavedBoard
     /// <summary>
     /// Fills the board and the queue from the saved strings; false, with both left as they were,
     /// when the queue is empty (the game had ended) or a string cannot be read, which is logged in
-    /// one line so that the caller starts on the preset board.
+    /// one line and kept aside, so that the caller starts on the preset board and saves it without
+    /// losing what was there.
     /// </summary>
     public static bool TryLoad(NMergeGameInfo info, int[,] map, List<int> born)
     {
@@ -28,6 +29,7 @@ public static class MergeSavedBoard
     private static bool Refuse(string error)
     {
         Log.Error($"Merge: the saved game cannot be read ({error}); a game starts on the preset board.");
+        LocalDataManager.Instance.KeepAside(NMergeGameConfig.DATA_KEY, error);
         return false;
     }
 }

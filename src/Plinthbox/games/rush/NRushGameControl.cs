@@ -112,7 +112,15 @@ public sealed class NRushGameControl : SingletonEngine<NRushGameControl>
         IsFinishGuide = info.guide_step > GUIDE_LAST_STEP;
         map.Clear();
         born.Reset();
-        if (!IsFinishGuide || info.map_list_str.Length == 0 || !RushSavedBoard.TryLoad(info, map, born.bornNumList)) NewBoard(IsFinishGuide);
+        if (!IsFinishGuide || info.map_list_str.Length == 0) NewBoard(IsFinishGuide);
+        else if (!RushSavedBoard.TryLoad(info, map, born.bornNumList))
+        {
+            // The refused board is kept aside; the new one takes its place in the record at once, in one write.
+            Data.BeginChanges();
+            NewBoard(resetPosition: true);
+            RushSavedBoard.Save(map, born.bornNumList);
+            Data.EndChanges();
+        }
         rushGameBehaviour?.Init();
     }
 
