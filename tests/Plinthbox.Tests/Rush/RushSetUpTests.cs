@@ -35,6 +35,29 @@ public sealed class RushSetUpTests : IDisposable
         Assert.False(_f.Rules.IsStart);
     }
 
+    [Fact]
+    public void ALaunchIsWrittenWhenItsTurnEndsAndLeavingInItsMiddleKeepsWhatItHadDone()
+    {
+        _f.FinishGuide();
+        _f.Rules.GameStart();
+        BoardFixture.Set(_f.Rules, "8 . . . .");
+        _f.Rules.BornNumList[2] = 8;
+        _f.Rules.IsCanAddScore = true;
+        _f.Rules.SaveMapBornNum();
+        var saved = _f.SavedText();
+
+        // The 8 lands on the 8 and merges; the screen leaves before the merge animation calls back.
+        var row = _f.Rules.GetMapEmptyPos(0);
+        _f.Rules.CreateNewBirthNum();
+        _f.Rules.Delete(_f.Rules.GetIndex(row, 0));
+        Assert.Equal(saved, _f.SavedText());
+        SceneObject.Destroy(_f.Rules.Owner);
+
+        var left = LocalDataManager.Instance.Load<NRushGameInfo>(NRushGameConfig.DATA_KEY)!;
+        Assert.Equal(16, left.map_list_str.Split(',').Select(int.Parse).Sum());
+        Assert.Equal(3, left.curt_score);
+    }
+
     public static TheoryData<string, string> Malformed => new()
     {
         { string.Join(',', Enumerable.Repeat(0, 34)), "0,0,8,0,0" },
