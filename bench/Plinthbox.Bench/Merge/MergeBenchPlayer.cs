@@ -41,4 +41,13 @@ public sealed class MergeBenchPlayer
         _rules.Delete(cell);
         while (_pending.TryDequeue(out var next)) next();
     }
+
+    /// <summary>A +1 on the preset board's corner, which merges nothing: the move is its save alone.</summary>
+    public void PlaceWithoutMerge()
+    {
+        Array.Copy(MergeBoard.PreSet, _rules.Map, MergeBoard.COUNT);
+        _rules.BornNumList[0] = 1;
+        _rules.AddMapNumber(0, _rules.GetBornNum());
+        _rules.Delete(0);
+    }
 }

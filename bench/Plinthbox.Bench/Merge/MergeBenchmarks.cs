@@ -5,7 +5,8 @@ namespace Plinthbox.Bench.Merge;
 
 /// <summary>
 /// A resolved placement in random play, every write-through save included (board and queue,
-/// score, experience, records), and the two searches a merge needs: the routes of a 5-cell group
+/// score, experience, records), a placement that merges nothing (its board and queue save alone),
+/// and the two searches a merge needs: the routes of a 5-cell group
 /// and the heart's ranking of the board.
 /// </summary>
 [MemoryDiagnoser]
@@ -43,6 +44,9 @@ public class MergeBenchmarks
 
     [Benchmark]
     public void ResolvedPlacement() => _player.PlaceOnce();
+
+    [Benchmark]
+    public void PlacementWithoutMerge() => _player.PlaceWithoutMerge();
 
     [Benchmark]
     public List<PathRDM> FindPathFiveCells() => RushRoutes.FindPath(FiveCells, 2);

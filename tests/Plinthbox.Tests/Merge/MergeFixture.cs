@@ -33,6 +33,8 @@ public sealed class MergeFixture : IDisposable
 
     public NMergeGameInfo Info => NMergeGameData.Instance.GameInfo;
 
+    public string SaveFile => Path.Combine(DataPath, "plinthboxData", CryptographyManager.instance.ToBase64(NMergeGameConfig.DATA_KEY));
+
     /// <summary>A process start over the same folder, before start-up: tables may be replaced now.</summary>
     public void NewRun()
     {

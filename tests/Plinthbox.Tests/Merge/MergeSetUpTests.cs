@@ -1,3 +1,5 @@
+using Plinthbox.Engine;
+
 namespace Plinthbox.Tests.Merge;
 
 /// <summary>Starting, resuming, new games, revives and the guide flag, across restarts of the process.</summary>
@@ -72,18 +74,22 @@ public sealed class MergeSetUpTests : IDisposable
     [InlineData("4,1,x,5,5,1,3,2,4,2,3,2,1,2,1,3,2,1,2,3,5,4,5,3,2", "2,0,0,0,0")]
     [InlineData("1,2,1,2,1,2,1,2,1,2,1,2,1,2,1,2,1,2,1,2,5,5,4,3,1", "2,?,0")]
     [InlineData("1,2,1,2,1,2,1,2,1,2,1,2,1,2,1,2,1,2,1,2,5,5,4,3,1", "0,3,0,0,0")]
-    public void A_saved_game_that_cannot_be_read_is_logged_once_and_play_starts_on_the_preset_board(string map, string born)
+    public void A_saved_game_that_cannot_be_read_is_logged_kept_aside_as_it_was_and_play_starts_on_the_preset_board(string map, string born)
     {
         Saved(map, born, 25);
+        var refused = File.ReadAllBytes(_f.SaveFile);
 
         var c = _f.Start();
 
-        Assert.Single(_f.Errors);
-        Assert.StartsWith("Merge: the saved game cannot be read", _f.Errors.Single());
+        var errors = _f.Errors.ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.StartsWith("Merge: the saved game cannot be read", errors[0]);
+        Assert.Contains(NMergeGameConfig.DATA_KEY, errors[1]);
+        Assert.Equal(refused, File.ReadAllBytes(_f.SaveFile + ".corrupt"));
         Assert.Equal(PreSet, MergeBoards.Cells(c));
         Assert.Equal([1, 1, 1, 1, 1], c.BornNumList);
-        Assert.Equal(MergeBoardText.FormatMap(MergeBoard.PreSet), _f.Info.map_list_str);
-        Assert.Equal(25, _f.Info.curt_score);
+        var saved = LocalDataManager.Instance.Load<NMergeGameInfo>(NMergeGameConfig.DATA_KEY)!;
+        Assert.Equal((MergeBoardText.FormatMap(MergeBoard.PreSet), "1,1,1,1,1", 25), (saved.map_list_str, saved.born_list_str, saved.curt_score));
     }
 
     [Fact]
@@ -103,6 +109,30 @@ public sealed class MergeSetUpTests : IDisposable
         Assert.Equal(saved.Where((_, i) => i % MergeBoard.COL != 2), cells.Where((_, i) => i % MergeBoard.COL != 2));
         Assert.Equal([2, 0, 0, 0, 0], c.BornNumList);
         Assert.Equal(MergeBoardText.FormatMap(c.Map), _f.Info.map_list_str);
+    }
+
+    [Fact]
+    public void A_move_is_written_when_it_ends_and_leaving_in_its_middle_keeps_what_it_had_done()
+    {
+        var c = _f.Start();
+        _f.SetBoard(MergeBoards.Line3);
+        _f.SetQueue(1, 2);
+        c.SaveMapBornNum();
+        var saved = LocalDataManager.Instance.ReadTextFile(NMergeGameConfig.DATA_KEY);
+
+        // The merge is reported, and the screen leaves before its animation calls back.
+        c.AddMapNumber(1, c.GetBornNum());
+        c.Delete(1);
+        Assert.Equal(saved, LocalDataManager.Instance.ReadTextFile(NMergeGameConfig.DATA_KEY));
+        SceneObject.Destroy(c.Owner);
+
+        var left = LocalDataManager.Instance.Load<NMergeGameInfo>(NMergeGameConfig.DATA_KEY)!;
+        Assert.StartsWith("0,4,0,", left.map_list_str);
+        Assert.Equal((MergeBoardText.FormatMap(c.Map), "2,0,0,0,0", 6), (left.map_list_str, left.born_list_str, left.curt_score));
+        c = _f.Restart();
+        Assert.All(MergeBoards.Cells(c), n => Assert.True(n > 0));
+        Assert.Equal([2, 0, 0, 0, 0], c.BornNumList);
+        Assert.Equal(6, _f.Info.curt_score);
     }
 
     [Fact]

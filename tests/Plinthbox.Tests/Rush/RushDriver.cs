@@ -62,6 +62,8 @@ public sealed class RushDriver
         if (row < 0) return false;
         _rules.IsPlaying = true;
         _rules.CreateNewBirthNum();
+        // Counted as the block leaves, before its flight ends, as the screen counts it.
+        if (!guideDone && _rules.IsFinishGuide) NRushGameData.Instance.UpdateGameInfo(NRushInfoType.LaunchBlocksCount, 1);
         var index = _rules.GetIndex(row, col);
         Run("landing", () => _rules.Delete(index));
         if (index == _rules.CoinIndex)
@@ -73,10 +75,6 @@ public sealed class RushDriver
         {
             StepTimes = 0;
             _rules.GameStart();
-        }
-        else if (_rules.IsFinishGuide)
-        {
-            NRushGameData.Instance.UpdateGameInfo(NRushInfoType.LaunchBlocksCount, 1);
         }
         Settle();
         return true;

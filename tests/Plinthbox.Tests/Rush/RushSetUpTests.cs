@@ -35,6 +35,29 @@ public sealed class RushSetUpTests : IDisposable
         Assert.False(_f.Rules.IsStart);
     }
 
+    [Fact]
+    public void ALaunchIsWrittenWhenItsTurnEndsAndLeavingInItsMiddleKeepsWhatItHadDone()
+    {
+        _f.FinishGuide();
+        _f.Rules.GameStart();
+        BoardFixture.Set(_f.Rules, "8 . . . .");
+        _f.Rules.BornNumList[2] = 8;
+        _f.Rules.IsCanAddScore = true;
+        _f.Rules.SaveMapBornNum();
+        var saved = _f.SavedText();
+
+        // The 8 lands on the 8 and merges; the screen leaves before the merge animation calls back.
+        var row = _f.Rules.GetMapEmptyPos(0);
+        _f.Rules.CreateNewBirthNum();
+        _f.Rules.Delete(_f.Rules.GetIndex(row, 0));
+        Assert.Equal(saved, _f.SavedText());
+        SceneObject.Destroy(_f.Rules.Owner);
+
+        var left = LocalDataManager.Instance.Load<NRushGameInfo>(NRushGameConfig.DATA_KEY)!;
+        Assert.Equal(16, left.map_list_str.Split(',').Select(int.Parse).Sum());
+        Assert.Equal(3, left.curt_score);
+    }
+
     public static TheoryData<string, string> Malformed => new()
     {
         { string.Join(',', Enumerable.Repeat(0, 34)), "0,0,8,0,0" },
@@ -49,21 +72,27 @@ public sealed class RushSetUpTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Malformed))]
-    public void AMalformedSavedBoardIsLoggedAndANewBoardStarts(string map, string born)
+    public void AMalformedSavedBoardIsLoggedKeptAsideAsItWasAndANewBoardStarts(string map, string born)
     {
         _f.FinishGuide();
         NRushGameData.Instance.UpdateBlockAndBirthList(map, born);
         NRushGameData.Instance.UpdateGameInfo(NRushInfoType.MapPos, new Vector2(0, -300));
         _f.NewRun();
+        var refused = File.ReadAllBytes(_f.SaveFile);
 
         _f.Rules.GameStart();
 
-        var error = Assert.Single(_f.Errors);
-        Assert.StartsWith("Rush: the saved board cannot be read (", error);
-        Assert.DoesNotContain('\n', error);
+        var errors = _f.Errors.ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.StartsWith("Rush: the saved board cannot be read (", errors[0]);
+        Assert.DoesNotContain('\n', errors[0]);
+        Assert.Contains(NRushGameConfig.DATA_KEY, errors[1]);
+        Assert.Equal(refused, File.ReadAllBytes(_f.SaveFile + ".corrupt"));
         Assert.Equal(BoardFixture.Full(), BoardFixture.Draw(_f.Rules));
         Assert.True(_f.Rules.GetMiddleBirthNumber() > 0);
-        Assert.Equal(Vector2.Zero, _f.Info.map_pos);
+        var saved = LocalDataManager.Instance.Load<NRushGameInfo>(NRushGameConfig.DATA_KEY)!;
+        Assert.Equal((string.Join(',', new int[RushBoard.CELLS]), $"0,0,{_f.Rules.GetMiddleBirthNumber()},0,0", Vector2.Zero),
+            (saved.map_list_str, saved.born_list_str, saved.map_pos));
     }
 
     [Fact]

@@ -7,9 +7,11 @@ namespace Plinthbox.Tests.Ten;
 public sealed class TenBoard : IDisposable
 {
     private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "plinthbox-ten-" + Guid.NewGuid().ToString("N"));
+    private readonly int _seed;
 
     public TenBoard(int seed = 1, bool instant = true)
     {
+        _seed = seed;
         Host = new HeadlessHost(new HostOptions { Seed = seed, DataPath = _dataPath });
         ResetSingletons();
         NTenGameData.Instance.Init();
@@ -19,7 +21,7 @@ public sealed class TenBoard : IDisposable
         NTenMotion.SetInstant(instant);
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host { get; private set; }
     public NTenGameManager Manager { get; }
     public NTenGridSys Grid => Manager.nTenGridSys!;
     public TetrimoSpawner Spawner => Manager.tetrimoSpawner!;
@@ -100,6 +102,14 @@ public sealed class TenBoard : IDisposable
         Assert.True(Host.RunUntil(() => !routine.IsRunning), "the placement did not end");
         Grid.RefreshGridCounters();
         if (Grid.AreThereCompletedRowsOrColumns()) Clean();
+    }
+
+    /// <summary>A new process over the same folder with the saved game read again; the field is not built again.</summary>
+    public void Restart()
+    {
+        Host = new HeadlessHost(new HostOptions { Seed = _seed, DataPath = _dataPath });
+        ResetSingletons();
+        NTenGameData.Instance.Init();
     }
 
     public void Dispose()

@@ -5,16 +5,14 @@ namespace Plinthbox;
 /// <summary>The Merge board and queue as the saved game keeps them, read back with a check on every value.</summary>
 public static class MergeSavedBoard
 {
-    public static void Save(int[,] map, List<int> born)
-    {
-        NMergeGameData.Instance.UpdateGameInfo(NMergeInfoType.MapListStr, MergeBoardText.FormatMap(map));
-        NMergeGameData.Instance.UpdateGameInfo(NMergeInfoType.BornListStr, MergeBoardText.FormatBorn(born));
-    }
+    public static void Save(int[,] map, List<int> born) =>
+        NMergeGameData.Instance.UpdateMapAndBornList(MergeBoardText.FormatMap(map), MergeBoardText.FormatBorn(born));
 
     /// <summary>
     /// Fills the board and the queue from the saved strings; false, with both left as they were,
     /// when the queue is empty (the game had ended) or a string cannot be read, which is logged in
-    /// one line so that the caller starts on the preset board.
+    /// one line and kept aside, so that the caller starts on the preset board and saves it without
+    /// losing what was there.
     /// </summary>
     public static bool TryLoad(NMergeGameInfo info, int[,] map, List<int> born)
     {
@@ -31,6 +29,7 @@ public static class MergeSavedBoard
     private static bool Refuse(string error)
     {
         Log.Error($"Merge: the saved game cannot be read ({error}); a game starts on the preset board.");
+        LocalDataManager.Instance.KeepAside(NMergeGameConfig.DATA_KEY, error);
         return false;
     }
 }

@@ -7,7 +7,8 @@ namespace Plinthbox;
 /// The rules of Numbers Merge: the always-full board, the modifier queue, the heart, the turn
 /// flags and the two random sources. The play screen places a modifier, then animates what the
 /// callbacks report and calls back (<see cref="Down"/> after a merge, <see cref="AutoDelete"/>
-/// after a fall, again after the heart) until the turn ends.
+/// after a fall, again after the heart) until the turn ends. A turn's changes to the saved game are
+/// written together when it ends, so a process killed mid-turn resumes from before it.
 /// </summary>
 public sealed class NMergeGameControl : SingletonEngine<NMergeGameControl>
 {
@@ -69,6 +70,8 @@ public sealed class NMergeGameControl : SingletonEngine<NMergeGameControl>
 
     protected override void OnDestroy()
     {
+        // Leaving mid-turn keeps what the turn has done so far; the next start finishes its fall.
+        Data.EndChanges();
         OnDeleteHandle = null;
         OnDropHandle = null;
         OnCompMaxNumber = null;
@@ -132,11 +135,13 @@ public sealed class NMergeGameControl : SingletonEngine<NMergeGameControl>
     /// <summary>Try again, continue after the end, or give up a revive.</summary>
     public void GameNew()
     {
+        Data.BeginChanges();
         heartIndex = -1;
         Data.UpdateGameInfo(NMergeInfoType.ScoreValue, 0);
         InitPreSetMapNum();
         InitBornRandomNum(false);
         OnRefreshHandle?.Invoke();
+        Data.EndChanges();
         CheckNewGuide();
     }
 
@@ -179,9 +184,10 @@ public sealed class NMergeGameControl : SingletonEngine<NMergeGameControl>
     /// <summary>True when every slot is empty.</summary>
     public bool IsGameOver() => bornNumList.TrueForAll(n => n == 0);
 
-    /// <summary>After a placement: merges the cell's group into it; an emptied cell goes straight to the fall.</summary>
+    /// <summary>After a placement, which starts the turn: merges the cell's group into it; an emptied cell goes straight to the fall.</summary>
     public void Delete(int index)
     {
+        Data.BeginChanges();
         if (GetMapNumber(index) > 0)
         {
             Delete(GetDeletList(index), index);
@@ -196,6 +202,7 @@ public sealed class NMergeGameControl : SingletonEngine<NMergeGameControl>
         if (list.Count < MergeBoard.MERGE_MIN)
         {
             SaveMapBornNum();
+            Data.EndChanges();
             return;
         }
         isPlaying = true;
@@ -275,9 +282,10 @@ public sealed class NMergeGameControl : SingletonEngine<NMergeGameControl>
     /// <summary>The slides of a merge; both boards are 5 columns wide and number their cells alike, so Rush's planner serves.</summary>
     public List<PathRDM> FindPath(List<int> list, int index) => RushRoutes.FindPath(list, index);
 
-    /// <summary>Empties what the selected prop takes at the tapped cell and saves; props score nothing.</summary>
+    /// <summary>Empties what the selected prop takes at the tapped cell and saves; props score nothing. The turn runs on through the fall.</summary>
     public List<int> GetPropRemovedNumList(int idx)
     {
+        Data.BeginChanges();
         var list = MergeBoard.GetPropArea(map, idx, curPropId);
         if (list.Count == 0) return list;
         foreach (var cell in list) SetMapNumber(cell, 0);
@@ -309,10 +317,14 @@ public sealed class NMergeGameControl : SingletonEngine<NMergeGameControl>
         OnRandomHeartHandle?.Invoke();
     }
 
-    /// <summary>At the end of a chain: the heart adds 1 to a smallest number, ties left to the shared list sort.</summary>
+    /// <summary>At the end of a chain: the heart adds 1 to a smallest number, ties left to the shared list sort; without a heart the turn ends.</summary>
     private void UseHeart()
     {
-        if (heartIndex == -1) return;
+        if (heartIndex == -1)
+        {
+            Data.EndChanges();
+            return;
+        }
         var index = MergeBoard.GetSmallestCell(map);
         AddMapNumber(index, 1);
         // Saved like any other change, so that leaving during the heart's animation keeps its +1.

@@ -19,4 +19,11 @@ public sealed class NMergeGameData : SingletonBase<NMergeGameData>
     public int GetRandomNumMap(Random random) => dataCtrl.GetRandomNumMap(random);
 
     public void UpdateGameInfo(NMergeInfoType type, object? value) => dataCtrl.UpdateInfo(type, value);
+
+    public void UpdateMapAndBornList(string map, string born) => dataCtrl.UpdateMapAndBornList(map, born);
+
+    /// <summary>Opens a move: its changes are written together when <see cref="EndChanges"/> closes it.</summary>
+    public void BeginChanges() => dataCtrl.BeginChanges();
+
+    public void EndChanges() => dataCtrl.EndChanges();
 }

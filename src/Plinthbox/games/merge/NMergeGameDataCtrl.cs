@@ -4,7 +4,8 @@ namespace Plinthbox;
 
 /// <summary>
 /// Owns the Merge saved game and its two number tables: applies each typed change and writes the
-/// whole record at once; a change that is ignored writes nothing.
+/// whole record at once; a change that is ignored writes nothing. The changes of one move, made
+/// between <see cref="BeginChanges"/> and <see cref="EndChanges"/>, are written together once.
 /// </summary>
 public sealed class NMergeGameDataCtrl
 {
@@ -25,6 +26,10 @@ public sealed class NMergeGameDataCtrl
 
     private static readonly ConfigTable<NMergeNum> BornTable = new(NMergeGameConfig.NUM_CFG_PATH_BORN, EMPTY_BORN_CFG_MESSAGE, row => row.id);
     private static readonly ConfigTable<NMergeNum> MapTable = new(NMergeGameConfig.NUM_CFG_PATH_MAP, EMPTY_MAP_CFG_MESSAGE, row => row.id);
+
+    private readonly DeferredSave _save;
+
+    public NMergeGameDataCtrl() => _save = new DeferredSave(Save);
 
     public NMergeGameInfo GetGameInfo() => gameInfo;
 
@@ -53,8 +58,22 @@ public sealed class NMergeGameDataCtrl
     public void UpdateInfo(NMergeInfoType type, object? value)
     {
         if (!Apply(type, value)) return;
-        Save();
+        _save.Write();
     }
+
+    /// <summary>Sets the board and the queue strings together, so that no write holds one without the other.</summary>
+    public void UpdateMapAndBornList(string map, string born)
+    {
+        gameInfo.map_list_str = map;
+        gameInfo.born_list_str = born;
+        _save.Write();
+    }
+
+    /// <summary>Holds the record's writes until <see cref="EndChanges"/>.</summary>
+    public void BeginChanges() => _save.Begin();
+
+    /// <summary>Writes what changed since <see cref="BeginChanges"/>, once.</summary>
+    public void EndChanges() => _save.End();
 
     private static int Draw(Random random, List<NMergeNum> rows, List<int> sums, int total) =>
         AppConfig.IsVideoMode ? 1 : WeightedNumbers.Draw(random, rows, sums, total);

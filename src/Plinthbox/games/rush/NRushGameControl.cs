@@ -6,7 +6,8 @@ namespace Plinthbox;
 /// <summary>
 /// The rules of Numbers Rush: the board, the launcher, the turn flags and the random source. The
 /// play screen launches, then animates what the events report and calls back (<see cref="Down"/>
-/// after a merge, <see cref="AutoDelete"/> after closing up) until the turn ends.
+/// after a merge, <see cref="AutoDelete"/> after closing up) until the turn ends. A turn's changes to
+/// the saved game are written together when it ends, so a process killed mid-turn resumes from before it.
 /// </summary>
 public sealed class NRushGameControl : SingletonEngine<NRushGameControl>
 {
@@ -71,6 +72,8 @@ public sealed class NRushGameControl : SingletonEngine<NRushGameControl>
 
     protected override void OnDestroy()
     {
+        // Leaving mid-turn keeps what the turn has done so far.
+        Data.EndChanges();
         OnNewGameHandle = null;
         OnDeleteHandle = null;
         OnDropHandle = null;
@@ -109,13 +112,22 @@ public sealed class NRushGameControl : SingletonEngine<NRushGameControl>
         IsFinishGuide = info.guide_step > GUIDE_LAST_STEP;
         map.Clear();
         born.Reset();
-        if (!IsFinishGuide || info.map_list_str.Length == 0 || !RushSavedBoard.TryLoad(info, map, born.bornNumList)) NewBoard(IsFinishGuide);
+        if (!IsFinishGuide || info.map_list_str.Length == 0) NewBoard(IsFinishGuide);
+        else if (!RushSavedBoard.TryLoad(info, map, born.bornNumList))
+        {
+            // The refused board is kept aside; the new one takes its place in the record at once, in one write.
+            Data.BeginChanges();
+            NewBoard(resetPosition: true);
+            RushSavedBoard.Save(map, born.bornNumList);
+            Data.EndChanges();
+        }
         rushGameBehaviour?.Init();
     }
 
     /// <summary>Try again, continue after the end, or give up a revive.</summary>
     public void GameNewNormal()
     {
+        Data.BeginChanges();
         IsStart = false;
         IsPuase = false;
         IsGameOver = false;
@@ -127,6 +139,7 @@ public sealed class NRushGameControl : SingletonEngine<NRushGameControl>
         NewBoard(resetPosition: true);
         SaveMapBornNum();
         Data.UpdateGameInfo(NRushInfoType.ScoreValue, 0);
+        Data.EndChanges();
         OnNewGameHandle?.Invoke();
     }
 
@@ -169,11 +182,16 @@ public sealed class NRushGameControl : SingletonEngine<NRushGameControl>
         if (IsScoring) RushSavedBoard.Save(map, born.bornNumList);
     }
 
-    /// <summary>Lands the waiting number in the column's first empty cell from the top; its row, or −1 for a full column.</summary>
+    /// <summary>
+    /// Lands the waiting number in the column's first empty cell from the top, which starts the
+    /// turn; its row, or −1 for a full column.
+    /// </summary>
     public int GetMapEmptyPos(int col)
     {
         var row = map.EmptyRow(col);
-        if (row >= 0) map.SetNumber(row, col, GetMiddleBirthNumber());
+        if (row < 0) return row;
+        Data.BeginChanges();
+        map.SetNumber(row, col, GetMiddleBirthNumber());
         return row;
     }
 
@@ -196,6 +214,7 @@ public sealed class NRushGameControl : SingletonEngine<NRushGameControl>
             SaveMapBornNum();
             DoNullDeleteHandle?.Invoke();
             IsPlaying = false;
+            Data.EndChanges();
             return;
         }
         IsPlaying = true;
@@ -235,6 +254,7 @@ public sealed class NRushGameControl : SingletonEngine<NRushGameControl>
             return;
         }
         IsPlaying = false;
+        Data.EndChanges();
         RandomCoinPosition();
     }
 
@@ -249,9 +269,10 @@ public sealed class NRushGameControl : SingletonEngine<NRushGameControl>
 
     public List<PathRDM> FindPath(List<int> list, int index) => RushRoutes.FindPath(list, index);
 
-    /// <summary>Empties what the prop takes at the tapped block and saves; props score nothing.</summary>
+    /// <summary>Empties what the prop takes at the tapped block and saves; props score nothing. The turn runs on through the closing-up.</summary>
     public List<int> GetPropRemovedNumList(int idx, int type)
     {
+        Data.BeginChanges();
         var cells = map.RemoveByProp(idx, type);
         SaveMapBornNum();
         return cells;

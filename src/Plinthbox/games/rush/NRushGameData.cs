@@ -19,4 +19,9 @@ public sealed class NRushGameData : SingletonBase<NRushGameData>
     public void UpdateGameInfo(NRushInfoType type, object? value) => dataCtrl.UpdateInfo(type, value);
 
     public void UpdateBlockAndBirthList(string str_map, string str_born) => dataCtrl.UpdateBlockAndBirthList(str_map, str_born);
+
+    /// <summary>Opens a move: its changes are written together when <see cref="EndChanges"/> closes it.</summary>
+    public void BeginChanges() => dataCtrl.BeginChanges();
+
+    public void EndChanges() => dataCtrl.EndChanges();
 }

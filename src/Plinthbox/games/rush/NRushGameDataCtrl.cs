@@ -4,7 +4,8 @@ namespace Plinthbox;
 
 /// <summary>
 /// Owns the Rush saved game and the launcher table: applies each typed change and writes the
-/// whole record at once; a change that is ignored writes nothing.
+/// whole record at once; a change that is ignored writes nothing. The changes of one move, made
+/// between <see cref="BeginChanges"/> and <see cref="EndChanges"/>, are written together once.
 /// </summary>
 public sealed class NRushGameDataCtrl
 {
@@ -17,6 +18,10 @@ public sealed class NRushGameDataCtrl
     public int numMax;
 
     private static readonly ConfigTable<NRushNum> NumTable = new(NRushGameConfig.NUM_CFG_PATH, EMPTY_CFG_MESSAGE, row => row.id);
+
+    private readonly DeferredSave _save;
+
+    public NRushGameDataCtrl() => _save = new DeferredSave(Save);
 
     public NRushGameInfo GetGameInfo() => gameInfo;
 
@@ -42,14 +47,20 @@ public sealed class NRushGameDataCtrl
     {
         gameInfo.map_list_str = str_map;
         gameInfo.born_list_str = str_born;
-        Save();
+        _save.Write();
     }
 
     public void UpdateInfo(NRushInfoType type, object? value)
     {
         if (!Apply(type, value)) return;
-        Save();
+        _save.Write();
     }
+
+    /// <summary>Holds the record's writes until <see cref="EndChanges"/>.</summary>
+    public void BeginChanges() => _save.Begin();
+
+    /// <summary>Writes what changed since <see cref="BeginChanges"/>, once.</summary>
+    public void EndChanges() => _save.End();
 
     /// <summary>Applies one change; false when it is ignored and nothing is to be written.</summary>
     private bool Apply(NRushInfoType type, object? value)

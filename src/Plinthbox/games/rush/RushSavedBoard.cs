@@ -10,7 +10,8 @@ public static class RushSavedBoard
 
     /// <summary>
     /// Fills the board and the launcher from the saved strings. Strings this game did not write are
-    /// logged in one line and leave both empty, so that the caller starts a new board.
+    /// logged in one line, kept aside and leave both empty, so that the caller starts a new board and
+    /// saves it without losing what was there.
     /// </summary>
     public static bool TryLoad(NRushGameInfo info, RushBoard map, List<int> born)
     {
@@ -19,6 +20,7 @@ public static class RushSavedBoard
             || !HasWaitingNumber(slots, out reason))
         {
             Log.Error($"Rush: the saved board cannot be read ({reason}); a new board starts.");
+            LocalDataManager.Instance.KeepAside(NRushGameConfig.DATA_KEY, reason);
             map.Clear();
             return false;
         }

@@ -67,9 +67,12 @@ public sealed class GridCleaner
         var add = clearTimes * NTenGameConfig.CLEAR_ROW_COL_SCORE;
         var scoreBefore = data.GameInfo.curt_score;
         var bestBefore = data.GameInfo.best_score;
+        // One write for the pass, so that the score never outlives its counts.
+        data.BeginChanges();
         data.UpdateGameInfo(NTenInfoType.ClearTimes, clearTimes);
         data.UpdateGameInfo(NTenInfoType.RemoveBlocksCount, points);
         data.UpdateGameInfo(NTenInfoType.ScoreAdd, add);
+        data.EndChanges();
         GameMainData.Instance.UpdatePlyInfo(PlyInfoType.ExpCurt, add);
         if (scoreBefore + add > bestBefore && clearTimes > 1) manager.ShowHigtScore(data.GameInfo.best_score);
     }

@@ -1,17 +1,22 @@
 namespace Plinthbox;
 
 /// <summary>
-/// The way into the saved Ten game. For now it keeps the record in memory and applies the changes
-/// a clearing pass makes (score, best score, cleared numbers, cleared lines); writing the record
-/// to the store and the other kinds of change come with the game flow.
+/// The way into the saved Ten game: reads the record at start and writes the whole record after
+/// every change it applies, or once for the changes made between <see cref="BeginChanges"/> and
+/// <see cref="EndChanges"/>. For now it applies the changes a clearing pass makes (score, best
+/// score, cleared numbers, cleared lines); the grid, the pieces and the other kinds of change come
+/// with the game flow.
 /// </summary>
 public sealed class NTenGameData : SingletonBase<NTenGameData>
 {
     private NTenGameInfo _gameInfo = new();
+    private readonly DeferredSave _save;
+
+    public NTenGameData() => _save = new DeferredSave(Save);
 
     public NTenGameInfo GameInfo => _gameInfo;
 
-    public void Init() => _gameInfo = new NTenGameInfo();
+    public void Init() => _gameInfo = LocalDataManager.Instance.Load<NTenGameInfo>(NTenGameConfig.DATA_KEY) ?? new NTenGameInfo();
 
     public void UpdateGameInfo(NTenInfoType type, object? value)
     {
@@ -38,7 +43,16 @@ public sealed class NTenGameData : SingletonBase<NTenGameData>
                 break;
             default:
                 Logger.Warning($"NTenGameData.UpdateGameInfo {type}: not applied");
-                break;
+                return;
         }
+        _save.Write();
     }
+
+    /// <summary>Holds the record's writes until <see cref="EndChanges"/>.</summary>
+    public void BeginChanges() => _save.Begin();
+
+    /// <summary>Writes what changed since <see cref="BeginChanges"/>, once.</summary>
+    public void EndChanges() => _save.End();
+
+    private void Save() => LocalDataManager.Instance.Save(_gameInfo, NTenGameConfig.DATA_KEY);
 }

@@ -8,7 +8,9 @@ public sealed class NTenGameInfo
     public int curt_score;
     public int remove_blocks_count;
     public int clear_times;
-    public GridData? gridData;
-    public TetrimoSpawnerData? tetrimoSpawnerData;
+    /// <summary>An absent grid is kept as one of no cells, so that it is written as an empty list.</summary>
+    public GridData? gridData = new();
+    /// <summary>No waiting pieces are kept as an empty list; a saved game counts only with pieces in it.</summary>
+    public TetrimoSpawnerData? tetrimoSpawnerData = new();
     public GameDifficulty game_difficulty = GameDifficulty.None;
 }

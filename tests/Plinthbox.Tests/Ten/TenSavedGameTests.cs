@@ -1,0 +1,46 @@
+using Plinthbox.Tests.Rush;
+
+namespace Plinthbox.Tests.Ten;
+
+public sealed class TenSavedGameTests
+{
+    /// <summary>One line cleared and saved, then a row and a column waiting for a 4 in their shared corner.</summary>
+    private static TenBoard CornerWaiting()
+    {
+        var b = new TenBoard();
+        b.Row(1, "55...");
+        b.Clean();
+        b.Row(0, ".123.");
+        b.Put(1, 0, 2);
+        b.Put(2, 0, 2);
+        b.Put(3, 0, 2);
+        b.Put(4, 4, 7);
+        return b;
+    }
+
+    private static void PlaceTheCorner(TenBoard b)
+    {
+        var piece = b.Piece((0, 0, 4));
+        b.Hold(piece, 0, 0);
+        b.Place(piece);
+        Assert.Equal(30, b.Info.curt_score);
+    }
+
+    [Fact]
+    public void A_clearing_pass_is_saved_in_the_record_a_new_process_reads_back()
+    {
+        using var b = CornerWaiting();
+        PlaceTheCorner(b);
+
+        b.Restart();
+
+        Assert.Equal((30, 30, 3, 9), (b.Info.curt_score, b.Info.best_score, b.Info.clear_times, b.Info.remove_blocks_count));
+        const string expected =
+            """{"value":{"guide_step":0,"best_score":30,"curt_score":30,"remove_blocks_count":9,"clear_times":3,"gridData":{"gridPiecesData":[]},"tetrimoSpawnerData":{"tetrimoSpawnPoints":[]},"game_difficulty":0}}""";
+        Assert.Equal(expected, LocalDataManager.Instance.ReadTextFile(NTenGameConfig.DATA_KEY));
+    }
+
+    [Fact]
+    public void A_placement_killed_at_any_of_its_writes_resumes_with_the_score_and_counts_before_it_or_after_it() =>
+        KilledMove.ResumesWholeOrNothing(NTenGameConfig.DATA_KEY, CornerWaiting, PlaceTheCorner, b => b.Restart());
+}
