@@ -24,7 +24,7 @@ public static class CliParser
             }
             if (flag is not ("--frames" or "--screenshot" or "--script" or "--data-dir" or "--seed"))
             {
-                error = $"unknown option '{flag}'";
+                error = $"unknown option {DisplayText.Quote(flag)}";
                 return false;
             }
             if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
@@ -36,29 +36,34 @@ public static class CliParser
             switch (flag)
             {
                 case "--frames":
-                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                    if (!StrictNumber.TryParseInt(value, false, out var frames) || frames < 1)
                     {
-                        error = $"--frames needs a whole number of at least 1, not '{value}'";
+                        error = string.Create(CultureInfo.InvariantCulture, $"--frames needs a whole number from 1 to {int.MaxValue}, not {DisplayText.Quote(value)}");
                         return false;
                     }
                     options = options with { Frames = frames };
                     break;
                 case "--seed":
-                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                    if (!StrictNumber.TryParseInt(value, true, out var seed))
                     {
-                        error = $"--seed needs a whole number, not '{value}'";
+                        error = string.Create(CultureInfo.InvariantCulture, $"--seed needs a whole number from {int.MinValue} to {int.MaxValue}, not {DisplayText.Quote(value)}");
                         return false;
                     }
                     options = options with { Seed = seed };
                     break;
-                case "--screenshot":
-                    options = options with { ScreenshotPath = value };
-                    break;
-                case "--script":
-                    options = options with { ScriptPath = value };
-                    break;
-                case "--data-dir":
-                    options = options with { DataDir = value };
+                default:
+                    // The file system refuses a NUL in a path only later, with an exception instead of a reason.
+                    if (value.Contains('\0'))
+                    {
+                        error = $"{flag} needs a path without NUL characters, not {DisplayText.Quote(value)}";
+                        return false;
+                    }
+                    options = flag switch
+                    {
+                        "--screenshot" => options with { ScreenshotPath = value },
+                        "--script" => options with { ScriptPath = value },
+                        _ => options with { DataDir = value },
+                    };
                     break;
             }
         }

@@ -17,7 +17,7 @@ public static class HeadlessLoop
             host.Step(Step);
             frames++;
             if (hook?.ScreenshotAfterFrame(host) is { } shot)
-                Log.Warning($"Screenshot '{shot}' skipped: screenshots need a window.");
+                Log.Warning($"Screenshot {DisplayText.Quote(shot)} skipped: screenshots need a window.");
             if (host.QuitRequested) break;
         }
         return frames;

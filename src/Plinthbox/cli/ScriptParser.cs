@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Plinthbox.Engine;
 
@@ -10,23 +9,12 @@ namespace Plinthbox.Cli;
 /// </summary>
 public static class ScriptParser
 {
-    private const float DesignWidth = 720f;
-    private const float DesignHeight = 1280f;
+    private const int DesignWidth = 720;
+    private const int DesignHeight = 1280;
+    private const int MaxSeconds = 24 * 60 * 60;
 
-    public static IReadOnlyList<ScriptCommand> ParseFile(string path)
-    {
-        string[] lines;
-        try
-        {
-            lines = File.ReadAllLines(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            var reason = ex is FileNotFoundException or DirectoryNotFoundException ? "file not found" : ex.Message;
-            throw new ScriptException($"script {path}: {reason}");
-        }
-        return Parse(path, lines);
-    }
+    /// <summary>Refuses a FIFO, a device, a directory or a file over a megabyte before reading a line.</summary>
+    public static IReadOnlyList<ScriptCommand> ParseFile(string path) => Parse(path, ScriptFileReader.ReadLines(path));
 
     public static IReadOnlyList<ScriptCommand> Parse(string fileLabel, IReadOnlyList<string> lines)
     {
@@ -40,7 +28,7 @@ public static class ScriptParser
             }
             catch (FormatException ex)
             {
-                throw new ScriptException($"script {fileLabel}:{i + 1}: {ex.Message}");
+                throw new ScriptException($"script {DisplayText.Escape(fileLabel)}:{i + 1}: {ex.Message}");
             }
         }
         return commands;
@@ -76,12 +64,14 @@ public static class ScriptParser
                 return new ScriptCommand(ScriptCommandKind.Key, lineNumber) { Key = KeyOf(args[0]) };
             case "shot":
                 if (args.Length == 0) throw new FormatException("'shot' needs a file: shot FILE");
-                return new ScriptCommand(ScriptCommandKind.Shot, lineNumber) { Path = text[words[0].Length..].Trim() };
+                var path = text[words[0].Length..].Trim();
+                if (path.Contains('\0')) throw new FormatException($"'shot' needs a file name without NUL characters: {DisplayText.Quote(path)}");
+                return new ScriptCommand(ScriptCommandKind.Shot, lineNumber) { Path = path };
             case "quit":
                 Expect(args, 0, "quit");
                 return new ScriptCommand(ScriptCommandKind.Quit, lineNumber);
             default:
-                throw new FormatException($"unknown command '{words[0]}' (wait, tap, drag, key, shot, quit)");
+                throw new FormatException($"unknown command {DisplayText.Quote(words[0])} (wait, tap, drag, key, shot, quit)");
         }
     }
 
@@ -91,27 +81,29 @@ public static class ScriptParser
             throw new FormatException($"expected {count} argument{(count == 1 ? "" : "s")}: {form}");
     }
 
-    private static float Number(string word)
+    private static double Number(string word)
     {
-        if (!float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v))
-            throw new FormatException($"not a number: '{word}'");
+        if (!StrictNumber.TryParseDouble(word, out var v))
+            throw new FormatException($"not a number: {DisplayText.Quote(word)}");
         return v;
     }
 
     private static float Seconds(string word)
     {
         var v = Number(word);
-        if (v < 0) throw new FormatException($"seconds cannot be negative: '{word}'");
-        return v;
+        if (v < 0) throw new FormatException($"seconds cannot be negative: {DisplayText.Quote(word)}");
+        // No script needs longer; a bigger figure is a slip that would hold the run for ever.
+        if (v > MaxSeconds) throw new FormatException($"seconds cannot be more than {MaxSeconds} (one day): {DisplayText.Quote(word)}");
+        return (float)v;
     }
 
-    private static Vector2 Point(string xWord, string yWord)
+    private static Vector2 Point(string xWord, string yWord) => new(Coordinate(xWord, "x", DesignWidth), Coordinate(yWord, "y", DesignHeight));
+
+    private static float Coordinate(string word, string axis, int limit)
     {
-        var x = Number(xWord);
-        var y = Number(yWord);
-        if (x < 0 || x > DesignWidth) throw new FormatException($"x must be within 0..{DesignWidth}: '{xWord}'");
-        if (y < 0 || y > DesignHeight) throw new FormatException($"y must be within 0..{DesignHeight}: '{yWord}'");
-        return new Vector2(x, y);
+        var v = Number(word);
+        if (v < 0 || v > limit) throw new FormatException($"{axis} must be within 0..{limit}: {DisplayText.Quote(word)}");
+        return (float)v;
     }
 
     private static KeyCode KeyOf(string word) => word.ToLowerInvariant() switch
@@ -119,6 +111,6 @@ public static class ScriptParser
         "escape" => KeyCode.Escape,
         "enter" => KeyCode.Enter,
         "space" => KeyCode.Space,
-        _ => throw new FormatException($"unknown key '{word}' (escape, enter, space)"),
+        _ => throw new FormatException($"unknown key {DisplayText.Quote(word)} (escape, enter, space)"),
     };
 }

@@ -9,8 +9,8 @@ namespace Plinthbox.Cli;
 /// </summary>
 public sealed class ScriptRunner : IFrameHook
 {
-    // Real frame times add up in floats; a wait a hair short of its end counts as over.
-    private const float TimeEpsilon = 1e-4f;
+    // Frame times are floats; a wait a hair short of its end counts as over.
+    private const double TimeEpsilon = 1e-4;
 
     private enum Step
     {
@@ -23,7 +23,9 @@ public sealed class ScriptRunner : IFrameHook
     private readonly IReadOnlyList<ScriptCommand> _commands;
     private int _index;
     private int _phase;
-    private float _startTime;
+    private double _clock;
+    private int _clockFrame = -1;
+    private double _startTime;
     private string? _pendingShot;
 
     public ScriptRunner(IReadOnlyList<ScriptCommand> commands) => _commands = commands;
@@ -35,6 +37,7 @@ public sealed class ScriptRunner : IFrameHook
 
     public bool BeforeFrame(EngineHost host)
     {
+        Tick(host);
         while (!IsFinished)
         {
             if (_index >= _commands.Count)
@@ -63,9 +66,18 @@ public sealed class ScriptRunner : IFrameHook
         return shot;
     }
 
+    // The script keeps its own time in a double: the host's float clock stops moving after a few
+    // days of running, and a wait measured on it would then never end.
+    private void Tick(EngineHost host)
+    {
+        var frame = host.Time.FrameCount;
+        if (_clockFrame >= 0 && frame != _clockFrame) _clock += host.Time.UnscaledDeltaTime;
+        _clockFrame = frame;
+    }
+
     private Step Advance(EngineHost host, ScriptCommand command)
     {
-        var now = host.Time.UnscaledTime;
+        var now = _clock;
         switch (command.Kind)
         {
             case ScriptCommandKind.Wait:
@@ -96,7 +108,7 @@ public sealed class ScriptRunner : IFrameHook
         }
     }
 
-    private Step Drag(EngineHost host, ScriptCommand command, float now)
+    private Step Drag(EngineHost host, ScriptCommand command, double now)
     {
         switch (_phase)
         {
@@ -106,7 +118,7 @@ public sealed class ScriptRunner : IFrameHook
                 _phase = 1;
                 return Step.Stay;
             case 1:
-                var t = command.Seconds <= 0f ? 1f : Math.Min(1f, (now - _startTime + TimeEpsilon) / command.Seconds);
+                var t = command.Seconds <= 0f ? 1f : (float)Math.Min(1.0, (now - _startTime + TimeEpsilon) / command.Seconds);
                 Move(host, Vector2.Lerp(command.From, command.To, t));
                 if (t >= 1f) _phase = 2;
                 return Step.Stay;

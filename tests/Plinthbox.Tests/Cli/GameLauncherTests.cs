@@ -46,6 +46,53 @@ public class GameLauncherTests : AppTestHost
         Assert.Empty(_out.ToString());
     }
 
+    // Odd strings stay out of test discovery: a lone surrogate does not survive its serialisation.
+    public static TheoryData<string[], string> RefusedValues => new()
+    {
+        { new[] { "--headless", "--data-dir", "saves\0" }, "--data-dir needs a path without NUL characters, not 'saves\\x00'" },
+        { new[] { "--headless", "--script", "play\0.txt" }, "--script needs a path without NUL characters, not 'play\\x00.txt'" },
+        { new[] { "--headless", "--frames", "12\0" }, "--frames needs a whole number from 1 to 2147483647, not '12\\x00'" },
+        { new[] { "--headless", "--seed", "1\ud800" }, "--seed needs a whole number from -2147483648 to 2147483647, not '1\\ud800'" },
+        { new[] { "--\x1b]0;title\x07" }, "unknown option '--\\x1b]0;title\\x07'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedValues), DisableDiscoveryEnumeration = true)]
+    public void A_bad_value_is_refused_on_one_escaped_line_before_the_run(string[] args, string reason)
+    {
+        Assert.Equal(2, Launch(args));
+        var lines = _err.ToString().Split(Environment.NewLine);
+        Assert.Equal("Plinthbox: " + reason, lines[0]);
+        Assert.DoesNotContain(_err.ToString(), c => (c < 0x20 && c != '\n' && c != '\r') || c == 0x7f || char.IsSurrogate(c));
+        Assert.Same(Host, EngineHost.Current);
+    }
+
+    [Theory]
+    [InlineData("directory", "a directory")]
+    [InlineData("fifo", "a FIFO")]
+    public async Task A_script_that_is_no_regular_file_stops_before_the_run_without_waiting_on_it(string kind, string what)
+    {
+        if (kind == "fifo" && !OperatingSystem.IsLinux()) return;
+        var path = Path.Combine(Path.GetTempPath(), "plinthbox-script-" + Guid.NewGuid().ToString("N"));
+        if (kind == "fifo") Fifo.Create(path);
+        else Directory.CreateDirectory(path);
+        try
+        {
+            // A FIFO opened for reading waits for a writer: the guard turns a hang into a failure.
+            var run = Task.Run(() => Launch("--headless", "--script", path, "--data-dir", DataPath));
+            Assert.Same(run, await Task.WhenAny(run, Task.Delay(TimeSpan.FromSeconds(5))));
+
+            Assert.Equal(2, await run);
+            Assert.Equal($"script {DisplayText.Escape(path)}: not a regular file ({what})" + Environment.NewLine, _err.ToString());
+            Assert.False(Directory.Exists(DataPath));
+        }
+        finally
+        {
+            if (kind == "fifo") File.Delete(path);
+            else Directory.Delete(path);
+        }
+    }
+
     [Fact]
     public void A_screenshot_needs_a_window()
     {

@@ -31,7 +31,10 @@ public class ScriptRunnerTests : AppTestHost
         }
     }
 
-    private int Play(params string[] lines) => HeadlessLoop.Run(Host, new ScriptRunner(ScriptParser.Parse("test", lines)), null);
+    // Far more frames than any script here needs: a script that never ends fails instead of hanging.
+    private const int FrameGuard = 100_000;
+
+    private int Play(params string[] lines) => HeadlessLoop.Run(Host, new ScriptRunner(ScriptParser.Parse("test", lines)), FrameGuard);
 
     private static SceneObject Panel(string name, Vector2 position, Vector2 size)
     {
@@ -63,9 +66,12 @@ public class ScriptRunnerTests : AppTestHost
         Assert.Equal(new[] { "centre", "corner" }, clicks);
     }
 
-    [Fact]
-    public void A_drag_moves_once_a_frame_from_start_to_end()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(Week)]
+    public void A_drag_moves_once_a_frame_from_start_to_end(float ranBefore)
     {
+        if (ranBefore > 0) Host.Step(ranBefore);
         var probe = Panel("Board", Vector2.Zero, new Vector2(720, 1280)).AddComponent<DragProbe>();
 
         Play("drag 100 900 600 900 0.4");
@@ -79,11 +85,34 @@ public class ScriptRunnerTests : AppTestHost
         Assert.All(probe.Moves.Zip(probe.Moves.Skip(1)), p => Assert.True(p.Second.X > p.First.X));
     }
 
+    private const float Week = 7 * 24 * 60 * 60;
+
     [Theory]
-    [InlineData("wait 0.5", 30)]
-    [InlineData("wait 1", 60)]
-    [InlineData("wait 0", 0)]
-    public void A_wait_lets_its_seconds_of_frames_pass(string line, int frames) => Assert.Equal(frames, Play(line));
+    [InlineData("wait 0.5", 30, 0f)]
+    [InlineData("wait 1", 60, 0f)]
+    [InlineData("wait 0", 0, 0f)]
+    [InlineData("wait 1", 60, Week)]
+    [InlineData("wait 0.5", 30, 10 * Week)]
+    public void A_wait_lets_its_seconds_of_frames_pass_however_long_the_game_has_run(string line, int frames, float ranBefore)
+    {
+        // Past a few days the host's float clock no longer moves by a frame's time.
+        if (ranBefore > 0) Host.Step(ranBefore);
+        var runner = new ScriptRunner(ScriptParser.Parse("test", new[] { line }));
+
+        Assert.Equal(frames, HeadlessLoop.Run(Host, runner, frames + 600));
+        Assert.True(runner.IsFinished);
+    }
+
+    [Theory]
+    [InlineData("wait 1e23")]
+    [InlineData("wait 86401")]
+    [InlineData("drag 100 900 600 900 1e23")]
+    [InlineData("tap 1e308 640")]
+    public void A_time_or_point_out_of_range_stops_the_script_before_its_first_frame(string line)
+    {
+        Assert.Throws<ScriptException>(() => Play("tap 360 640", line));
+        Assert.Equal(0, Host.Time.FrameCount);
+    }
 
     [Fact]
     public void Quit_ends_the_run_before_the_rest()
@@ -120,5 +149,12 @@ public class ScriptRunnerTests : AppTestHost
 
         HeadlessLoop.Run(Host, new ScriptRunner(ScriptParser.Parse("test", new[] { "shot out.png" })), null);
         Assert.Contains(Messages, m => m.Kind == LogKind.Warning && m.Text.Contains("screenshots need a window"));
+    }
+
+    [Fact]
+    public void A_skipped_shot_names_its_file_escaped()
+    {
+        HeadlessLoop.Run(Host, new ScriptRunner(ScriptParser.Parse("test", new[] { "shot out\x1b[2J\u202e.png" })), null);
+        Assert.Contains(Messages, m => m.Kind == LogKind.Warning && m.Text == "Screenshot 'out\\x1b[2J\\u202e.png' skipped: screenshots need a window.");
     }
 }
