@@ -22,7 +22,7 @@ public static class ScriptFileReader
     private static byte[] ReadBytes(string path)
     {
         if (path.Length == 0 || path.Contains('\0')) throw Refused(path, "not a valid file name");
-        if (Directory.Exists(path)) throw Refused(path, "not a regular file (a directory)");
+        if (Directory.Exists(path)) throw Refused(path, "not a regular file (a folder)");
         if (LinuxFileType.NonRegularKind(path) is { } kind) throw Refused(path, $"not a regular file ({kind})");
         try
         {

@@ -1,3 +1,4 @@
+using Plinthbox.Tests.Storage;
 using Plinthbox.Cli;
 using Plinthbox.Engine;
 using Plinthbox.Tests.App;
@@ -68,13 +69,13 @@ public class GameLauncherTests : AppTestHost
     }
 
     [Theory]
-    [InlineData("directory", "a directory")]
+    [InlineData("directory", "a folder")]
     [InlineData("fifo", "a FIFO")]
     public async Task A_script_that_is_no_regular_file_stops_before_the_run_without_waiting_on_it(string kind, string what)
     {
         if (kind == "fifo" && !OperatingSystem.IsLinux()) return;
         var path = Path.Combine(Path.GetTempPath(), "plinthbox-script-" + Guid.NewGuid().ToString("N"));
-        if (kind == "fifo") Fifo.Create(path);
+        if (kind == "fifo") UnixEntries.MakeFifo(path);
         else Directory.CreateDirectory(path);
         try
         {

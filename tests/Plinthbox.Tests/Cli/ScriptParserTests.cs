@@ -1,3 +1,4 @@
+using Plinthbox.Tests.Storage;
 using System.Numerics;
 using Plinthbox.Cli;
 using Plinthbox.Engine;
@@ -161,7 +162,7 @@ public sealed class ScriptParserTests : IDisposable
                 Directory.CreateDirectory(path);
                 break;
             case "fifo":
-                Fifo.Create(path);
+                UnixEntries.MakeFifo(path);
                 break;
             case "device":
                 return "/dev/zero";
@@ -175,8 +176,8 @@ public sealed class ScriptParserTests : IDisposable
     }
 
     [Theory]
-    [InlineData("directory", "a directory", false)]
-    [InlineData("link to directory", "a directory", false)]
+    [InlineData("directory", "a folder", false)]
+    [InlineData("link to directory", "a folder", false)]
     [InlineData("fifo", "a FIFO", true)]
     [InlineData("link to fifo", "a FIFO", true)]
     [InlineData("link to link to fifo", "a FIFO", true)]

@@ -32,12 +32,16 @@ internal static class LinuxFileType
         {
             if (statx(CurrentDirectory, path, 0, TypeField, buffer) != 0) return null;
         }
-        catch (EntryPointNotFoundException)
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
             return null;
         }
         return BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask;
     }
+
+    /// <summary>What the path names when it is not a regular file ("a FIFO", "a folder", …); null for a
+    /// regular file or when the path cannot be asked (opening it then says why).</summary>
+    public static string? NonRegularKind(string path) => Of(path) is { } type && type != Regular ? Describe(type) : null;
 
     public static string Describe(int type) => type switch
     {
