@@ -44,6 +44,22 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height)
     }
 
     /// <summary>
+    /// A layout rectangle as a scissor rectangle in window pixels (origin top-left), cut to the
+    /// canvas. Edges round to the nearest pixel boundary, so a pixel shows when its centre is inside.
+    /// </summary>
+    public (int X, int Y, int Width, int Height) ClipToWindow(Rect layout)
+    {
+        var bounds = layout.Bounds(LayoutToWindow());
+        var x0 = Edge(bounds.X, X, X + Width);
+        var x1 = Edge(bounds.X + bounds.Width, X, X + Width);
+        var y0 = Edge(bounds.Y, Y, Y + Height);
+        var y1 = Edge(bounds.Y + bounds.Height, Y, Y + Height);
+        return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    private static int Edge(float pixel, int min, int max) => (int)MathF.Round(Math.Clamp(pixel, min, max));
+
+    /// <summary>
     /// The opening window size: the largest 9:16 size, in whole multiples of 9 x 16 pixels, that
     /// fits the area less a margin for panels and the title bar.
     /// </summary>

@@ -49,14 +49,29 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
+    /// <summary>Draws inside a scissor of the letterbox, which it narrows for clipped commands and leaves as it found it.</summary>
     public void Draw(DrawList list, Letterbox box)
     {
         var layoutToPixel = box.LayoutToWindow();
+        Rect? clip = null;
         foreach (ref readonly var command in list.Items)
         {
+            if (command.Clip != clip)
+            {
+                clip = command.Clip;
+                Scissor(clip, box);
+            }
             if (command.Kind == DrawKind.Text) _texts.Draw(command, layoutToPixel);
             else _shapes.Draw(command, layoutToPixel);
         }
+        if (clip != null) Scissor(null, box);
+    }
+
+    /// <summary>Raylib flushes its batch on every scissor change, so what came before keeps its own.</summary>
+    private static void Scissor(Rect? clip, Letterbox box)
+    {
+        var (x, y, w, h) = clip is { } c ? box.ClipToWindow(c) : (box.X, box.Y, box.Width, box.Height);
+        Raylib.BeginScissorMode(x, y, w, h);
     }
 
     public void Dispose() => _atlases.Dispose();

@@ -13,7 +13,9 @@ internal sealed unsafe class ScreenshotTarget : IDisposable
         if (_target.Id == 0) _target = Raylib.LoadRenderTexture(box.Width, box.Height);
         Raylib.BeginTextureMode(_target);
         RaylibRenderer.Clear(box, box.Width, box.Height);
+        Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
         renderer.Draw(list, box);
+        Raylib.EndScissorMode();
         Raylib.EndTextureMode();
 
         var image = Raylib.LoadImageFromTexture(_target.Texture);

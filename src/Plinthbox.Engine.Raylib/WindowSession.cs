@@ -12,6 +12,7 @@ internal sealed class WindowSession : IDisposable
     private readonly RaylibRenderer _renderer;
     private readonly ScreenshotTarget _screenshots = new();
     private readonly WindowInput _input = new();
+    private readonly WindowCursor _cursor = new();
     private readonly IAudioDevice _audio;
     private Letterbox _box;
 
@@ -45,6 +46,7 @@ internal sealed class WindowSession : IDisposable
             _host.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxStep));
             Raylib.EndScissorMode();
             Raylib.EndDrawing();
+            _cursor.Apply(_host);
             Frames++;
 
             if (_options.Hook?.ScreenshotAfterFrame(_host) is { } shot)

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Plinthbox.Engine;
 
 /// <summary>
-/// The host with no window: steps at a fixed rate, takes touches from the caller at layout or
-/// screen positions, records sound instead of playing it, and loads no native library.
+/// The host with no window: steps at a fixed rate, takes touches, the wheel and keys from the
+/// caller (touches at layout or screen positions), records sound instead of playing it, and loads
+/// no native library.
 /// </summary>
 public sealed class HeadlessHost : EngineHost
 {
@@ -52,6 +53,21 @@ public sealed class HeadlessHost : EngineHost
     public void MoveLayout(Vector2 layout) => Input.PointerMove(Screen.LayoutToScreen(layout));
 
     public void ReleaseLayout(Vector2 layout) => Input.PointerUp(Screen.LayoutToScreen(layout));
+
+    /// <summary>Moves the pointer to a layout point and turns the wheel there on the next frame.</summary>
+    public void ScrollWheel(float notches, Vector2 layout)
+    {
+        MoveLayout(layout);
+        Input.Wheel(notches);
+    }
+
+    /// <summary>Taps a key: down on the next frame, up on the one after.</summary>
+    public void PressKey(KeyCode key) => Input.KeyPressed(key);
+
+    /// <summary>Holds a key down from the next frame until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(KeyCode key) => Input.KeyDown(key);
+
+    public void ReleaseKey(KeyCode key) => Input.KeyUp(key);
 
     /// <summary>Presses and releases at a layout point, running the frames the touch needs.</summary>
     public void Tap(Vector2 layout)

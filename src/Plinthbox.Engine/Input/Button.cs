@@ -24,9 +24,12 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
 
     public bool IsPressed => _pressed;
 
+    /// <summary>True when a tap would click it: interactable, and no group above it says otherwise.</summary>
+    public bool IsInteractable => CanClick();
+
     private bool CanClick()
     {
-        if (!Interactable) return false;
+        if (!Interactable || !IsActiveAndEnabled) return false;
         for (var o = Owner; o != null; o = o.Parent)
             if (o.GetComponent<CanvasGroup>() is { Enabled: true, Interactable: false }) return false;
         return true;

@@ -3,22 +3,23 @@ using System.Numerics;
 namespace Plinthbox.Engine;
 
 /// <summary>
-/// Turns raw pointer and key events into one touch with phases. Each frame takes events up to
-/// the next press or release, so a press and release within one frame still give a began frame
-/// and then an ended frame.
+/// Turns raw pointer, wheel and key events into one touch with phases, a wheel movement and key
+/// states per frame. Each frame takes pointer events up to the next press or release, so a press
+/// and release within one frame still give a began frame and then an ended frame.
 /// </summary>
 public sealed class InputState
 {
     private enum RawKind { Down, Move, Up, Cancel }
 
     private readonly Queue<(RawKind Kind, Vector2 Pos)> _raw = new();
-    private readonly Queue<KeyCode> _keys = new();
-    private readonly HashSet<KeyCode> _keysThisFrame = new();
+    private readonly KeyStates _keys = new();
     private bool _down;
     private bool _touchEnded;
     private Vector2 _pos;
     private Touch _touch;
     private bool _hasTouch;
+    private bool _beganOverUI;
+    private float _pendingWheel;
 
     public int TouchCount => _hasTouch ? 1 : 0;
 
@@ -30,7 +31,31 @@ public sealed class InputState
     /// <summary>The last pointer position in screen pixels.</summary>
     public Vector2 PointerPosition => _pos;
 
-    public bool GetKeyDown(KeyCode key) => _keysThisFrame.Contains(key);
+    /// <summary>True once any pointer event came in: before that there is no position to hover.</summary>
+    public bool HasPointer { get; private set; }
+
+    /// <summary>Wheel notches turned this frame; positive turns away from the player (scrolls up).</summary>
+    public float WheelDelta { get; private set; }
+
+    /// <summary>True while this frame's touch began over a raycast target of a layout canvas.</summary>
+    public bool IsPointerOverUI => _hasTouch && _touch.BeganOverUI;
+
+    /// <summary>The topmost raycast target under the pointer, pressed or not.</summary>
+    public SceneObject? HoveredObject { get; private set; }
+
+    /// <summary>The interactable button under the pointer, if any.</summary>
+    public Button? HoveredButton { get; private set; }
+
+    public CursorShape CursorShape => HoveredButton != null ? CursorShape.Hand : CursorShape.Arrow;
+
+    public bool GetKeyDown(KeyCode key) => _keys.WentDown(key);
+
+    public bool GetKey(KeyCode key) => _keys.Held(key);
+
+    public bool GetKeyUp(KeyCode key) => _keys.WentUp(key);
+
+    /// <summary>Either Ctrl key is held.</summary>
+    public bool ControlHeld => _keys.Held(KeyCode.LeftControl) || _keys.Held(KeyCode.RightControl);
 
     public void PointerDown(Vector2 screen) => _raw.Enqueue((RawKind.Down, screen));
 
@@ -40,12 +65,40 @@ public sealed class InputState
 
     public void PointerCancel() => _raw.Enqueue((RawKind.Cancel, _pos));
 
-    public void KeyPressed(KeyCode key) => _keys.Enqueue(key);
+    /// <summary>Adds wheel notches for the next frame, at the pointer's position then.</summary>
+    public void Wheel(float notches)
+    {
+        if (float.IsFinite(notches)) _pendingWheel += notches;
+    }
+
+    public void KeyDown(KeyCode key) => _keys.Enqueue(key, true);
+
+    public void KeyUp(KeyCode key) => _keys.Enqueue(key, false);
+
+    /// <summary>A press and release: down on the next frame, up on the one after.</summary>
+    public void KeyPressed(KeyCode key)
+    {
+        KeyDown(key);
+        KeyUp(key);
+    }
+
+    internal void MarkPressOverUI(bool overUI)
+    {
+        _beganOverUI = overUI;
+        if (_hasTouch) _touch = _touch with { BeganOverUI = overUI };
+    }
+
+    internal void SetHover(SceneObject? hovered, Button? button)
+    {
+        HoveredObject = hovered;
+        HoveredButton = button;
+    }
 
     internal void BeginFrame()
     {
-        _keysThisFrame.Clear();
-        while (_keys.Count > 0) _keysThisFrame.Add(_keys.Dequeue());
+        _keys.BeginFrame();
+        WheelDelta = _pendingWheel;
+        _pendingWheel = 0f;
 
         if (_touchEnded)
         {
@@ -57,6 +110,7 @@ public sealed class InputState
         while (_raw.Count > 0 && phase == null)
         {
             var (kind, pos) = _raw.Peek();
+            HasPointer = true;
             switch (kind)
             {
                 case RawKind.Down when _down:
@@ -90,8 +144,9 @@ public sealed class InputState
             _hasTouch = false;
             return;
         }
+        if (phase == TouchPhase.Began) _beganOverUI = false;
         _hasTouch = true;
-        _touch = new Touch(0, _pos, _pos - start, phase.Value);
+        _touch = new Touch(0, _pos, _pos - start, phase.Value) { BeganOverUI = _beganOverUI };
         if (phase is TouchPhase.Ended or TouchPhase.Cancelled) _touchEnded = true;
     }
 }

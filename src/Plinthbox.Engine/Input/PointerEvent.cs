@@ -15,4 +15,6 @@ public sealed class PointerEvent
     /// <summary>The raycast target under the pointer now.</summary>
     public SceneObject? CurrentObject { get; internal set; }
     public bool Dragging { get; internal set; }
+    /// <summary>Wheel notches of a scroll event; positive turns away from the player.</summary>
+    public float ScrollDelta { get; internal set; }
 }

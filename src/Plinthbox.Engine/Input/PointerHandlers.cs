@@ -29,3 +29,15 @@ public interface IEndDragHandler
 {
     void OnEndDrag(PointerEvent e);
 }
+
+/// <summary>Told at the press when this handler would take the drag, before the touch has moved.</summary>
+public interface IPotentialDragHandler
+{
+    void OnPotentialDrag(PointerEvent e);
+}
+
+/// <summary>Takes the mouse wheel when the pointer is over it.</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEvent e);
+}

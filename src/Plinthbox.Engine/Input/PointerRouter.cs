@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Plinthbox.Engine;
 
 /// <summary>
-/// Sends the touch to the layout objects under it: the topmost raycast target is hit, and each
-/// event goes to the nearest object from there up to the root that handles it.
+/// Sends the touch and the wheel to the layout objects under them: the topmost raycast target is
+/// hit, and each event goes to the nearest object from there up to the root that handles it. It
+/// also notes what the pointer hovers, pressed or not.
 /// </summary>
 internal sealed class PointerRouter
 {
@@ -12,6 +13,7 @@ internal sealed class PointerRouter
 
     private readonly EngineHost _host;
     private readonly PointerEvent _event = new();
+    private readonly PointerEvent _scrollEvent = new();
     private IPointerUpHandler? _upTarget;
     private IPointerClickHandler? _clickTarget;
     private IDragHandler? _dragTarget;
@@ -24,7 +26,28 @@ internal sealed class PointerRouter
     public void Dispatch()
     {
         var input = _host.Input;
-        if (input.TouchCount == 0) return;
+        if (input.TouchCount > 0) DispatchTouch(input);
+        if (!input.HasPointer) return;
+        var layout = _host.Screen.ScreenToLayout(input.PointerPosition);
+        var hovered = HitTester.Topmost(_host, layout);
+        input.SetHover(hovered, hovered != null && Handler<IPointerClickHandler>(hovered) is Button { IsInteractable: true } b ? b : null);
+        if (input.WheelDelta != 0f && hovered != null) Scroll(input, layout, hovered);
+    }
+
+    private void Scroll(InputState input, Vector2 layout, SceneObject hovered)
+    {
+        var target = Handler<IScrollHandler>(hovered);
+        if (target == null) return;
+        _scrollEvent.ScreenPosition = input.PointerPosition;
+        _scrollEvent.LayoutPosition = layout;
+        _scrollEvent.PressLayoutPosition = layout;
+        _scrollEvent.CurrentObject = hovered;
+        _scrollEvent.ScrollDelta = input.WheelDelta;
+        target.OnScroll(_scrollEvent);
+    }
+
+    private void DispatchTouch(InputState input)
+    {
         var touch = input.GetTouch(0);
         var layout = _host.Screen.ScreenToLayout(touch.Position);
         switch (touch.Phase)
@@ -63,6 +86,7 @@ internal sealed class PointerRouter
         _clickTarget = null;
         _dragTarget = null;
         _dragOwner = null;
+        _host.Input.MarkPressOverUI(hit != null);
         if (hit == null) return;
         var down = Handler<IPointerDownHandler>(hit);
         _upTarget = Handler<IPointerUpHandler>(hit);
@@ -70,6 +94,7 @@ internal sealed class PointerRouter
         _dragTarget = Handler<IDragHandler>(hit);
         _dragOwner = _dragTarget as Component;
         _clickEligible = _clickTarget != null;
+        (_dragOwner as IPotentialDragHandler)?.OnPotentialDrag(_event);
         down?.OnPointerDown(_event);
     }
 
@@ -84,6 +109,12 @@ internal sealed class PointerRouter
             _event.Dragging = true;
             // Once the touch drags (a list scrolling, a piece moving) the release is no click.
             _clickEligible = false;
+            // A button pressed inside a dragged list lets go of the press as the drag takes over.
+            if (_upTarget != null && !ReferenceEquals(_upTarget, _dragOwner))
+            {
+                if (Alive(_upTarget as Component)) _upTarget.OnPointerUp(_event);
+                _upTarget = null;
+            }
             (_dragOwner as IBeginDragHandler)?.OnBeginDrag(_event);
         }
         _dragTarget.OnDrag(_event);
@@ -110,8 +141,11 @@ internal sealed class PointerRouter
     private static T? Handler<T>(SceneObject hit) where T : class
     {
         for (var o = hit; o != null; o = o.Parent)
-            foreach (var c in o.Components)
-                if (c is T t && c.IsActiveAndEnabled) return t;
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T t && components[i].IsActiveAndEnabled) return t;
+        }
         return null;
     }
 }

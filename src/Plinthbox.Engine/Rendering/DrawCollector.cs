@@ -15,11 +15,11 @@ internal sealed class DrawCollector
         foreach (var root in _roots)
         {
             var basis = root.Transform is RectTransform ? Matrix3x2.Identity : camera;
-            Visit(root, basis, 1f, list);
+            Visit(root, basis, 1f, null, list);
         }
     }
 
-    private static void Visit(SceneObject o, Matrix3x2 parent, float alpha, DrawList list)
+    private static void Visit(SceneObject o, Matrix3x2 parent, float alpha, Rect? clip, DrawList list)
     {
         if (!o.ActiveSelf) return;
         var m = o.Transform.LocalMatrix * parent;
@@ -27,6 +27,13 @@ internal sealed class DrawCollector
         for (var i = 0; i < components.Count; i++)
             if (components[i] is CanvasGroup { Enabled: true } g) alpha *= g.Alpha;
         if (alpha <= 0f) return;
+        if (RectMask.Of(o) != null)
+        {
+            var own = o.Rect!.Rect.Bounds(m);
+            clip = clip is { } outer ? outer.Intersect(own) : own;
+        }
+        if (clip is { Width: <= 0f } or { Height: <= 0f }) return;
+        var first = list.Count;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
@@ -44,8 +51,27 @@ internal sealed class DrawCollector
                     break;
             }
         }
+        if (clip is { } area) ClipFrom(first, area, list);
         var children = o.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i], m, alpha, list);
+        for (var i = 0; i < children.Count; i++) Visit(children[i], m, alpha, clip, list);
+    }
+
+    /// <summary>
+    /// Stamps the clip on the object's commands and drops the shapes wholly outside it. Text may
+    /// overflow its rectangle, so it is left to the renderer's scissor.
+    /// </summary>
+    private static void ClipFrom(int first, Rect clip, DrawList list)
+    {
+        var kept = first;
+        for (var i = first; i < list.Count; i++)
+        {
+            ref var d = ref list[i];
+            if (d.Kind == DrawKind.Shape && !d.Rect.Bounds(d.Transform).Overlaps(clip)) continue;
+            d.Clip = clip;
+            if (kept != i) list[kept] = d;
+            kept++;
+        }
+        list.Truncate(kept);
     }
 
     private static Rect LocalRect(SceneObject o, Vector2 fallbackSize) =>

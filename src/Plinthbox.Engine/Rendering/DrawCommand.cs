@@ -4,13 +4,15 @@ namespace Plinthbox.Engine;
 
 /// <summary>
 /// One thing to draw, in layout units (origin at the canvas centre, y up): a rectangle in its own
-/// local space and the matrix that places it. Colours already carry the group alpha.
+/// local space and the matrix that places it, cut to an optional clip rectangle. Colours already carry the group alpha.
 /// </summary>
 public struct DrawCommand
 {
     public DrawKind Kind;
     public Matrix3x2 Transform;
     public Rect Rect;
+    /// <summary>Where the command may show, in layout units; none when no mask is above it.</summary>
+    public Rect? Clip;
     public Color Color;
     public Color? ColorBottom;
     public ShapeKind Shape;

@@ -17,6 +17,14 @@ public sealed class DrawList
         Count = 0;
     }
 
+    /// <summary>Drops the commands from <paramref name="count"/> on.</summary>
+    public void Truncate(int count)
+    {
+        if (count >= Count) return;
+        Array.Clear(_items, count, Count - count);
+        Count = Math.Max(0, count);
+    }
+
     public ref DrawCommand Add()
     {
         if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);

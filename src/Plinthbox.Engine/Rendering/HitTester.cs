@@ -16,7 +16,7 @@ internal static class HitTester
         {
             var root = roots[i];
             if (root.Transform is not RectTransform || !root.ActiveSelf) continue;
-            Visit(root, System.Numerics.Matrix3x2.Identity, layoutPoint, ref hit);
+            Visit(root, Matrix3x2.Identity, layoutPoint, ref hit);
         }
         return hit;
     }
@@ -28,13 +28,18 @@ internal static class HitTester
         for (var i = 0; i < components.Count; i++)
             if (components[i] is CanvasGroup { BlocksRaycasts: false, Enabled: true }) return;
         var m = o.Transform.LocalMatrix * parent;
+        // Nothing under a mask can be hit outside it, so the whole subtree is skipped.
+        if (RectMask.Of(o) != null && !Inside(o.Rect!, m, point)) return;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic { RaycastTarget: true } g || !g.Enabled || o.Rect == null) continue;
-            if (Matrix3x2.Invert(m, out var inv) && o.Rect.Rect.Contains(Vector2.Transform(point, inv))) hit = o;
+            if (Inside(o.Rect, m, point)) hit = o;
             break;
         }
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) Visit(children[i], m, point, ref hit);
     }
+
+    private static bool Inside(RectTransform rect, Matrix3x2 m, Vector2 point) =>
+        Matrix3x2.Invert(m, out var inv) && rect.Rect.Contains(Vector2.Transform(point, inv));
 }

@@ -116,4 +116,22 @@ public class ButtonTests : HostTest
         Assert.True(surface.Drags > 0);
         Assert.Equal(0, _clicks);
     }
+
+    [Fact]
+    public void A_button_lets_go_of_its_press_once_the_surface_under_it_takes_the_drag()
+    {
+        _canvas.AddComponent<DragSurface>();
+        Host.PressLayout(On);
+        Host.RunFrames(1);
+        Assert.True(_button.IsPressed);
+
+        Host.MoveLayout(On + new Vector2(0, 40));
+        Host.RunFrames(1);
+
+        Assert.False(_button.IsPressed);
+        Assert.Equal(Vector3.One, _object.Transform.LocalScale);
+        Host.ReleaseLayout(On);
+        Host.RunFrames(1);
+        Assert.Equal(0, _clicks);
+    }
 }
