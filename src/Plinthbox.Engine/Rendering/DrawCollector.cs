@@ -15,17 +15,21 @@ internal sealed class DrawCollector
         foreach (var root in _roots)
         {
             var basis = root.Transform is RectTransform ? Matrix3x2.Identity : camera;
-            Visit(root, basis, 1f, list);
+            Visit(root, basis, 1f, false, list);
         }
     }
 
-    private static void Visit(SceneObject o, Matrix3x2 parent, float alpha, DrawList list)
+    private static void Visit(SceneObject o, Matrix3x2 parent, float alpha, bool grey, DrawList list)
     {
         if (!o.ActiveSelf) return;
         var m = o.Transform.LocalMatrix * parent;
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is CanvasGroup { Enabled: true } g) alpha *= g.Alpha;
+            if (components[i] is CanvasGroup { Enabled: true } g)
+            {
+                alpha *= g.Alpha;
+                grey |= g.Grey;
+            }
         if (alpha <= 0f) return;
         for (var i = 0; i < components.Count; i++)
         {
@@ -34,24 +38,27 @@ internal sealed class DrawCollector
             switch (c)
             {
                 case Image img:
-                    AddImage(img, o, m, alpha, list);
+                    AddImage(img, o, m, alpha, grey, list);
                     break;
                 case Text txt:
-                    AddText(txt, o, m, alpha, list);
+                    AddText(txt, o, m, alpha, grey, list);
                     break;
                 case IDrawSource source:
+                    var first = list.Count;
                     source.Draw(m, alpha, list);
+                    if (grey)
+                        for (var k = first; k < list.Count; k++) list[k].Grey = true;
                     break;
             }
         }
         var children = o.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i], m, alpha, list);
+        for (var i = 0; i < children.Count; i++) Visit(children[i], m, alpha, grey, list);
     }
 
     private static Rect LocalRect(SceneObject o, Vector2 fallbackSize) =>
         o.Rect?.Rect ?? new Rect(-fallbackSize.X / 2, -fallbackSize.Y / 2, fallbackSize.X, fallbackSize.Y);
 
-    private static void AddImage(Image img, SceneObject o, Matrix3x2 m, float alpha, DrawList list)
+    private static void AddImage(Image img, SceneObject o, Matrix3x2 m, float alpha, bool grey, DrawList list)
     {
         var tint = img.Sprite?.Tint ?? Color.White;
         var color = new Color(img.Color.R * tint.R, img.Color.G * tint.G, img.Color.B * tint.B, img.Color.A * tint.A * alpha);
@@ -72,9 +79,10 @@ internal sealed class DrawCollector
         d.FillOrigin = img.FillOrigin;
         d.FillClockwise = img.FillClockwise;
         d.Alpha = alpha;
+        d.Grey = grey || img.Grey;
     }
 
-    private static void AddText(Text txt, SceneObject o, Matrix3x2 m, float alpha, DrawList list)
+    private static void AddText(Text txt, SceneObject o, Matrix3x2 m, float alpha, bool grey, DrawList list)
     {
         if (txt.Value.Length == 0 || txt.Color.A * alpha <= 0f) return;
         ref var d = ref list.Add();
@@ -84,5 +92,6 @@ internal sealed class DrawCollector
         d.Color = txt.Color with { A = txt.Color.A * alpha };
         d.Text = txt;
         d.Alpha = alpha;
+        d.Grey = grey || txt.Grey;
     }
 }

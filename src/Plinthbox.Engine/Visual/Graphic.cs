@@ -6,4 +6,7 @@ public abstract class Graphic : Component
     public Color Color { get; set; } = Color.White;
 
     public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>Drawn desaturated: every colour becomes its luminance grey, alpha kept.</summary>
+    public bool Grey { get; set; }
 }
