@@ -36,9 +36,7 @@ public sealed class Image : Graphic
     /// <summary>Sizes the rectangle to the sprite's native size.</summary>
     public void SetNativeSize()
     {
-        if (Sprite == null || RectTransform == null) return;
-        var rt = RectTransform;
-        rt.SizeDelta = Sprite.NativeSize - rt.ParentRect.Size * (rt.AnchorMax - rt.AnchorMin);
+        if (Sprite != null) RectTransform?.SetSize(Sprite.NativeSize);
     }
 
     public Vector2 NativeSize => Sprite?.NativeSize ?? Vector2.Zero;
