@@ -101,6 +101,22 @@ public sealed class RectTransform : Transform
         }
     }
 
+    internal override void CopyTo(Transform target)
+    {
+        if (target is not RectTransform rect)
+        {
+            base.CopyTo(target);
+            return;
+        }
+        rect.AnchorMin = AnchorMin;
+        rect.AnchorMax = AnchorMax;
+        rect.Pivot = Pivot;
+        rect.SizeDelta = SizeDelta;
+        rect.AnchoredPosition3D = AnchoredPosition3D;
+        rect.LocalScale = LocalScale;
+        rect.LocalRotationZ = LocalRotationZ;
+    }
+
     /// <summary>Sets the size delta so that the rectangle has this size in its parent as it is now.</summary>
     public void SetSize(Vector2 size) => SizeDelta = size - ParentRect.Size * (AnchorMax - AnchorMin);
 

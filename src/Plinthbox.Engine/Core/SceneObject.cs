@@ -237,6 +237,17 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>
+    /// A deep copy of a live object under the parent (a new root when none): names, sibling order,
+    /// active flags, placements and every component with its settings. The copy's hooks run once
+    /// it is complete, as for a tree built from a template.
+    /// </summary>
+    public static SceneObject Instantiate(SceneObject original, SceneObject? parent = null)
+    {
+        if (original.IsDestroyed) throw new InvalidOperationException($"'{original.Path}' is destroyed and cannot be copied.");
+        using (original.Host.Construct()) return TreeCopy.Build(original, parent);
+    }
+
     /// <summary>Destroys the object, its components and its children at once.</summary>
     public static void Destroy(SceneObject? obj)
     {

@@ -80,4 +80,14 @@ public sealed class GridLayout : LayoutGroup
     }
 
     private static (int, int) Columns(int columns, int count) => (columns, (count + columns - 1) / columns);
+
+    protected internal override void CopySettingsTo(Component target, TreeCopy tree)
+    {
+        base.CopySettingsTo(target, tree);
+        var t = (GridLayout)target;
+        t.CellSize = CellSize;
+        t.Spacing = Spacing;
+        t.Constraint = Constraint;
+        t.ConstraintCount = ConstraintCount;
+    }
 }

@@ -118,4 +118,13 @@ public abstract class LayoutGroup : Component
         var at = new Vector2(left + pivot.X * size.X, top - (1f - pivot.Y) * size.Y);
         child.LocalPosition = new Vector3(at, child.AnchoredPosition3D.Z);
     }
+
+    protected internal override void CopySettingsTo(Component target, TreeCopy tree)
+    {
+        base.CopySettingsTo(target, tree);
+        var t = (LayoutGroup)target;
+        t.Padding = Padding;
+        t.ChildAlignment = ChildAlignment;
+        t.Fit = Fit;
+    }
 }

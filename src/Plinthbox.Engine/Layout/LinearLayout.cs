@@ -64,4 +64,12 @@ public abstract class LinearLayout : LayoutGroup
             }
         }
     }
+
+    protected internal override void CopySettingsTo(Component target, TreeCopy tree)
+    {
+        base.CopySettingsTo(target, tree);
+        var t = (LinearLayout)target;
+        t.Spacing = Spacing;
+        t.StretchAcross = StretchAcross;
+    }
 }

@@ -17,4 +17,14 @@ public sealed class CanvasGroup : Component
 
     /// <summary>Draws everything in the subtree desaturated, as a locked card is shown.</summary>
     public bool Grey { get; set; }
+
+    protected internal override void CopySettingsTo(Component target, TreeCopy tree)
+    {
+        base.CopySettingsTo(target, tree);
+        var t = (CanvasGroup)target;
+        t.Alpha = Alpha;
+        t.Interactable = Interactable;
+        t.BlocksRaycasts = BlocksRaycasts;
+        t.Grey = Grey;
+    }
 }

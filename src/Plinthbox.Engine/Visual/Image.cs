@@ -40,4 +40,18 @@ public sealed class Image : Graphic
     }
 
     public Vector2 NativeSize => Sprite?.NativeSize ?? Vector2.Zero;
+
+    protected internal override void CopySettingsTo(Component target, TreeCopy tree)
+    {
+        base.CopySettingsTo(target, tree);
+        var t = (Image)target;
+        t.Sprite = Sprite;
+        t.Shape = Shape;
+        t.CornerRadius = CornerRadius;
+        t.FillMethod = FillMethod;
+        t.FillOrigin = FillOrigin;
+        t.FillClockwise = FillClockwise;
+        t.FillAmount = FillAmount;
+        t.GradientBottom = GradientBottom;
+    }
 }
