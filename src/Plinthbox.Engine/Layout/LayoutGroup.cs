@@ -6,7 +6,8 @@ namespace Plinthbox.Engine;
 /// Places the active children of its object (those with a layout rectangle) inside the object's
 /// rectangle, less the padding. It lays out again, once, before the next hit test or drawing,
 /// after a child is added, removed, moved, shown, hidden or resized, or a setting changes.
-/// Children keep their anchors, pivot, depth and scale; only where they sit is set.
+/// Children keep their anchors, pivot, depth and scale: a layout sets where they sit, and their
+/// size only where it says so (grid cells, stretching across).
 /// </summary>
 public abstract class LayoutGroup : Component
 {

@@ -15,15 +15,16 @@ internal sealed class DrawCollector
         foreach (var root in _roots)
         {
             var basis = root.Transform is RectTransform ? Matrix3x2.Identity : camera;
-            Visit(root, basis, 1f, false, list);
+            Visit(root, basis, 1f, list);
         }
     }
 
-    private static void Visit(SceneObject o, Matrix3x2 parent, float alpha, bool grey, DrawList list)
+    private static void Visit(SceneObject o, Matrix3x2 parent, float alpha, DrawList list)
     {
         if (!o.ActiveSelf) return;
         var m = o.Transform.LocalMatrix * parent;
         var components = o.Components;
+        var grey = false;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is CanvasGroup { Enabled: true } g)
             {
@@ -31,6 +32,7 @@ internal sealed class DrawCollector
                 grey |= g.Grey;
             }
         if (alpha <= 0f) return;
+        var first = list.Count;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
@@ -38,27 +40,27 @@ internal sealed class DrawCollector
             switch (c)
             {
                 case Image img:
-                    AddImage(img, o, m, alpha, grey, list);
+                    AddImage(img, o, m, alpha, list);
                     break;
                 case Text txt:
-                    AddText(txt, o, m, alpha, grey, list);
+                    AddText(txt, o, m, alpha, list);
                     break;
                 case IDrawSource source:
-                    var first = list.Count;
                     source.Draw(m, alpha, list);
-                    if (grey)
-                        for (var k = first; k < list.Count; k++) list[k].Grey = true;
                     break;
             }
         }
         var children = o.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i], m, alpha, grey, list);
+        for (var i = 0; i < children.Count; i++) Visit(children[i], m, alpha, list);
+        // A grey group greys whatever its subtree drew, particles and other sources too.
+        if (grey)
+            for (var k = first; k < list.Count; k++) list[k].Grey = true;
     }
 
     private static Rect LocalRect(SceneObject o, Vector2 fallbackSize) =>
         o.Rect?.Rect ?? new Rect(-fallbackSize.X / 2, -fallbackSize.Y / 2, fallbackSize.X, fallbackSize.Y);
 
-    private static void AddImage(Image img, SceneObject o, Matrix3x2 m, float alpha, bool grey, DrawList list)
+    private static void AddImage(Image img, SceneObject o, Matrix3x2 m, float alpha, DrawList list)
     {
         var tint = img.Sprite?.Tint ?? Color.White;
         var color = new Color(img.Color.R * tint.R, img.Color.G * tint.G, img.Color.B * tint.B, img.Color.A * tint.A * alpha);
@@ -79,10 +81,10 @@ internal sealed class DrawCollector
         d.FillOrigin = img.FillOrigin;
         d.FillClockwise = img.FillClockwise;
         d.Alpha = alpha;
-        d.Grey = grey || img.Grey;
+        d.Grey = img.Grey;
     }
 
-    private static void AddText(Text txt, SceneObject o, Matrix3x2 m, float alpha, bool grey, DrawList list)
+    private static void AddText(Text txt, SceneObject o, Matrix3x2 m, float alpha, DrawList list)
     {
         if (txt.Value.Length == 0 || txt.Color.A * alpha <= 0f) return;
         ref var d = ref list.Add();
@@ -92,6 +94,6 @@ internal sealed class DrawCollector
         d.Color = txt.Color with { A = txt.Color.A * alpha };
         d.Text = txt;
         d.Alpha = alpha;
-        d.Grey = grey || txt.Grey;
+        d.Grey = txt.Grey;
     }
 }
