@@ -103,11 +103,7 @@ public sealed class RectTransform : Transform
 
     internal override void CopyTo(Transform target)
     {
-        if (target is not RectTransform rect)
-        {
-            base.CopyTo(target);
-            return;
-        }
+        var rect = (RectTransform)target;
         rect.AnchorMin = AnchorMin;
         rect.AnchorMax = AnchorMax;
         rect.Pivot = Pivot;

@@ -84,7 +84,7 @@ public class Transform
         }
     }
 
-    /// <summary>Gives a transform of the same kind this one's local placement.</summary>
+    /// <summary>Gives a transform of the same kind (a copy's) this one's local placement.</summary>
     internal virtual void CopyTo(Transform target)
     {
         target.LocalPosition = LocalPosition;
