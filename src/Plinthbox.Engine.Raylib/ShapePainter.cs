@@ -18,7 +18,7 @@ internal sealed class ShapePainter
         Rlgl.Begin(DrawMode.Triangles);
         foreach (var v in vertices)
         {
-            var c = v.Color;
+            var c = command.Grey ? v.Color.Greyscale() : v.Color;
             Rlgl.Color4ub(ColorBytes.Channel(c.R), ColorBytes.Channel(c.G), ColorBytes.Channel(c.B), ColorBytes.Channel(c.A));
             Rlgl.Vertex2f(v.Position.X, v.Position.Y);
         }

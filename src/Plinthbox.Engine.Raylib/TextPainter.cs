@@ -50,6 +50,11 @@ internal sealed class TextPainter
                 top = Multiply(color, Color.Lerp(grad.Top, grad.Bottom, Math.Clamp((y0 - g.LineTop) / size, 0f, 1f)));
                 bottom = Multiply(color, Color.Lerp(grad.Top, grad.Bottom, Math.Clamp((y1 - g.LineTop) / size, 0f, 1f)));
             }
+            if (command.Grey)
+            {
+                top = top.Greyscale();
+                bottom = bottom.Greyscale();
+            }
             Corner(top, q.U0, q.V0, x0, y0, frame);
             Corner(bottom, q.U0, q.V1, x0, y1, frame);
             Corner(bottom, q.U1, q.V1, x1, y1, frame);

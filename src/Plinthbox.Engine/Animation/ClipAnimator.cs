@@ -86,4 +86,14 @@ public sealed class ClipAnimator : Component
         }
         _current = null;
     }
+
+    protected internal override void CopySettingsTo(Component target, TreeCopy tree)
+    {
+        base.CopySettingsTo(target, tree);
+        var t = (ClipAnimator)target;
+        foreach (var clip in _clips.Values) t._clips[clip.Name] = clip;
+        foreach (var (name, speed) in _speeds) t._speeds[name] = speed;
+        t.DefaultClip = DefaultClip;
+        t.PlayOnEnable = PlayOnEnable;
+    }
 }

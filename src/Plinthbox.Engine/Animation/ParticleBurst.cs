@@ -95,4 +95,21 @@ public sealed class ParticleBurst : Component, IDrawSource
             d.Alpha = alpha;
         }
     }
+
+    protected internal override void CopySettingsTo(Component target, TreeCopy tree)
+    {
+        base.CopySettingsTo(target, tree);
+        var t = (ParticleBurst)target;
+        t.Count = Count;
+        t.MinSpeed = MinSpeed;
+        t.MaxSpeed = MaxSpeed;
+        t.MinLife = MinLife;
+        t.MaxLife = MaxLife;
+        t.MinSize = MinSize;
+        t.MaxSize = MaxSize;
+        t.Gravity = Gravity;
+        t.Shape = Shape;
+        t.Colors = (Color[])Colors.Clone();
+        t.UseUnscaledTime = UseUnscaledTime;
+    }
 }

@@ -86,4 +86,15 @@ public sealed class AudioSource : Component
     }
 
     protected internal override void OnDestroy() => Stop();
+
+    protected internal override void CopySettingsTo(Component target, TreeCopy tree)
+    {
+        base.CopySettingsTo(target, tree);
+        var t = (AudioSource)target;
+        t.Clip = Clip;
+        t.Loop = Loop;
+        t.Volume = Volume;
+        t.Pitch = Pitch;
+        t.Mute = Mute;
+    }
 }

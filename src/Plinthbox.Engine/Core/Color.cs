@@ -13,6 +13,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Color Scaled(float factor) => new(R * factor, G * factor, B * factor, A);
 
+    /// <summary>The luminance grey of this colour (alpha kept), for locked or unavailable things.</summary>
+    public Color Greyscale()
+    {
+        var l = 0.299f * R + 0.587f * G + 0.114f * B;
+        return new Color(l, l, l, A);
+    }
+
     public static Color Lerp(Color a, Color b, float t) =>
         new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
 

@@ -54,6 +54,15 @@ public abstract class Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
+    /// <summary>
+    /// Copies this component's settings onto <paramref name="target"/>, a new component of the same
+    /// type in a copy of the tree; <paramref name="tree"/> maps references into the copied tree to
+    /// their copies. A type that does not override it starts in the copy with its own defaults
+    /// (the enabled flag is always carried). Running state (a playing clip, live particles, routines,
+    /// tweens) is never copied.
+    /// </summary>
+    protected internal virtual void CopySettingsTo(Component target, TreeCopy tree) { }
+
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
 
     public T AddComponent<T>() where T : Component, new() => Owner.AddComponent<T>();

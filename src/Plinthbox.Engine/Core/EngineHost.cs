@@ -54,11 +54,15 @@ public class EngineHost
 
     internal Lifecycle Lifecycle { get; }
     internal RoutineScheduler Routines { get; }
+    internal LayoutQueue Layouts { get; } = new();
 
     public void Quit() => QuitRequested = true;
 
     /// <summary>Opens a construction batch: components added inside are created together when it is disposed.</summary>
     public ConstructionBatch Construct() => new(Lifecycle);
+
+    /// <summary>Lays out now every layout that changed; a frame does this before hit testing and before drawing.</summary>
+    public void UpdateLayouts() => Layouts.Flush();
 
     /// <summary>Advances one frame by the given real seconds.</summary>
     public void Step(float unscaledDelta)
@@ -67,6 +71,7 @@ public class EngineHost
         TweenManager.Current = Tweens;
         Time.Advance(Math.Max(0f, unscaledDelta));
         Input.BeginFrame();
+        Layouts.Flush();
         _pointer.Dispatch();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
@@ -77,6 +82,7 @@ public class EngineHost
         Audio.Update();
         if (Renderer != null)
         {
+            Layouts.Flush();
             _collector.Collect(this, DrawList);
             Renderer.Render(DrawList);
         }
@@ -86,6 +92,7 @@ public class EngineHost
     /// <summary>Fills <see cref="DrawList"/> with the current frame, for a backend or a test.</summary>
     public DrawList CollectDrawList()
     {
+        Layouts.Flush();
         _collector.Collect(this, DrawList);
         return DrawList;
     }

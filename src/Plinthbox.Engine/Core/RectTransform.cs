@@ -12,14 +12,47 @@ public sealed class RectTransform : Transform
     public static readonly Vector2 DesignSize = new(720, 1280);
 
     private float _z;
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _sizeDelta = new(100, 100);
 
     internal RectTransform(SceneObject owner) : base(owner) { }
 
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    // Size and anchoring changes tell the layouts of this object and its parent; the anchored
+    // position does not, since it is what a layout sets.
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => Change(ref _anchorMin, value);
+    }
+
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => Change(ref _anchorMax, value);
+    }
+
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => Change(ref _pivot, value);
+    }
+
     public Vector2 AnchoredPosition { get; set; }
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
+
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set => Change(ref _sizeDelta, value);
+    }
+
+    private void Change(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        field = value;
+        Owner.LayoutChanged();
+    }
 
     public Vector3 AnchoredPosition3D
     {
@@ -67,6 +100,21 @@ public sealed class RectTransform : Transform
             _z = value.Z;
         }
     }
+
+    internal override void CopyTo(Transform target)
+    {
+        var rect = (RectTransform)target;
+        rect.AnchorMin = AnchorMin;
+        rect.AnchorMax = AnchorMax;
+        rect.Pivot = Pivot;
+        rect.SizeDelta = SizeDelta;
+        rect.AnchoredPosition3D = AnchoredPosition3D;
+        rect.LocalScale = LocalScale;
+        rect.LocalRotationZ = LocalRotationZ;
+    }
+
+    /// <summary>Sets the size delta so that the rectangle has this size in its parent as it is now.</summary>
+    public void SetSize(Vector2 size) => SizeDelta = size - ParentRect.Size * (AnchorMax - AnchorMin);
 
     /// <summary>Stretches to fill the parent exactly.</summary>
     public void StretchToParent()

@@ -21,6 +21,7 @@ public sealed class SceneObject
             Parent = parent;
             parent._children.Add(this);
             Scene = parent.Scene;
+            parent.MarkLayoutsDirty();
         }
         else
         {
@@ -72,6 +73,7 @@ public sealed class SceneObject
         if (_activeSelf == active || IsDestroyed) return;
         var wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        Parent?.MarkLayoutsDirty();
         if (wasActive != ActiveInHierarchy) Host.Lifecycle.HierarchyActivationChanged(this);
     }
 
@@ -184,6 +186,7 @@ public sealed class SceneObject
             Parent = parent;
             parent._children.Add(this);
             SetSceneRecursive(parent.Scene);
+            parent.MarkLayoutsDirty();
         }
         else
         {
@@ -203,6 +206,7 @@ public sealed class SceneObject
         }
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Parent!.MarkLayoutsDirty();
     }
 
     internal void MoveToScene(Scene scene)
@@ -224,12 +228,24 @@ public sealed class SceneObject
         if (Parent != null)
         {
             Parent._children.Remove(this);
+            Parent.MarkLayoutsDirty();
             Parent = null;
         }
         else
         {
             Scene.RemoveRoot(this);
         }
+    }
+
+    /// <summary>
+    /// A deep copy of a live object under the parent (a new root when none): names, sibling order,
+    /// active flags, placements and every component with its settings. The copy's hooks run once
+    /// it is complete, as for a tree built from a template.
+    /// </summary>
+    public static SceneObject Instantiate(SceneObject original, SceneObject? parent = null)
+    {
+        if (original.IsDestroyed) throw new InvalidOperationException($"'{original.Path}' is destroyed and cannot be copied.");
+        using (original.Host.Construct()) return TreeCopy.Build(original, parent);
     }
 
     /// <summary>Destroys the object, its components and its children at once.</summary>
@@ -241,6 +257,19 @@ public sealed class SceneObject
     }
 
     internal void MarkDestroyed() => IsDestroyed = true;
+
+    /// <summary>This rectangle's size or anchoring changed: its own layouts and its parent's lay out again.</summary>
+    internal void LayoutChanged()
+    {
+        MarkLayoutsDirty();
+        Parent?.MarkLayoutsDirty();
+    }
+
+    private void MarkLayoutsDirty()
+    {
+        for (var i = 0; i < _components.Count; i++)
+            if (_components[i] is LayoutGroup g) g.MarkDirty();
+    }
 
     internal void RemoveComponent(Component c) => _components.Remove(c);
 

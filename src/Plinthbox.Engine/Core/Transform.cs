@@ -84,6 +84,14 @@ public class Transform
         }
     }
 
+    /// <summary>Gives a transform of the same kind (a copy's) this one's local placement.</summary>
+    internal virtual void CopyTo(Transform target)
+    {
+        target.LocalPosition = LocalPosition;
+        target.LocalScale = LocalScale;
+        target.LocalRotationZ = LocalRotationZ;
+    }
+
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 
     public Vector2 InverseTransformPoint(Vector2 world) =>

@@ -69,4 +69,13 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
     }
 
     protected internal override void OnDisable() => Release();
+
+    /// <summary>The copy starts with no click handlers: the original's act on the original's world.</summary>
+    protected internal override void CopySettingsTo(Component target, TreeCopy tree)
+    {
+        base.CopySettingsTo(target, tree);
+        var t = (Button)target;
+        t.Interactable = Interactable;
+        t.TargetImage = tree.Map(TargetImage);
+    }
 }

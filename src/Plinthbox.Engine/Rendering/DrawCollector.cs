@@ -24,8 +24,13 @@ internal sealed class DrawCollector
         if (!o.ActiveSelf) return;
         var m = o.Transform.LocalMatrix * parent;
         var components = o.Components;
+        var grey = false;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is CanvasGroup { Enabled: true } g) alpha *= g.Alpha;
+            if (components[i] is CanvasGroup { Enabled: true } g)
+            {
+                alpha *= g.Alpha;
+                grey |= g.Grey;
+            }
         if (alpha <= 0f) return;
         if (RectMask.Of(o) != null)
         {
@@ -54,6 +59,9 @@ internal sealed class DrawCollector
         if (clip is { } area) ClipFrom(first, area, list);
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) Visit(children[i], m, alpha, clip, list);
+        // A grey group greys whatever its subtree drew, particles and other sources too.
+        if (grey)
+            for (var k = first; k < list.Count; k++) list[k].Grey = true;
     }
 
     /// <summary>
@@ -98,6 +106,7 @@ internal sealed class DrawCollector
         d.FillOrigin = img.FillOrigin;
         d.FillClockwise = img.FillClockwise;
         d.Alpha = alpha;
+        d.Grey = img.Grey;
     }
 
     private static void AddText(Text txt, SceneObject o, Matrix3x2 m, float alpha, DrawList list)
@@ -110,5 +119,6 @@ internal sealed class DrawCollector
         d.Color = txt.Color with { A = txt.Color.A * alpha };
         d.Text = txt;
         d.Alpha = alpha;
+        d.Grey = txt.Grey;
     }
 }

@@ -25,4 +25,6 @@ public struct DrawCommand
     public bool FillClockwise;
     public Text? Text;
     public float Alpha;
+    /// <summary>The renderer draws every colour of the command as its luminance grey.</summary>
+    public bool Grey;
 }

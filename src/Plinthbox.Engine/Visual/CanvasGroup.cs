@@ -1,6 +1,6 @@
 namespace Plinthbox.Engine;
 
-/// <summary>Fades a whole subtree and can make it ignore touches.</summary>
+/// <summary>Fades or greys a whole subtree and can make it ignore touches.</summary>
 public sealed class CanvasGroup : Component
 {
     private float _alpha = 1f;
@@ -14,4 +14,17 @@ public sealed class CanvasGroup : Component
     public bool Interactable { get; set; } = true;
 
     public bool BlocksRaycasts { get; set; } = true;
+
+    /// <summary>Draws everything in the subtree desaturated, as a locked card is shown.</summary>
+    public bool Grey { get; set; }
+
+    protected internal override void CopySettingsTo(Component target, TreeCopy tree)
+    {
+        base.CopySettingsTo(target, tree);
+        var t = (CanvasGroup)target;
+        t.Alpha = Alpha;
+        t.Interactable = Interactable;
+        t.BlocksRaycasts = BlocksRaycasts;
+        t.Grey = Grey;
+    }
 }

@@ -6,4 +6,16 @@ public abstract class Graphic : Component
     public Color Color { get; set; } = Color.White;
 
     public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>Drawn desaturated: every colour becomes its luminance grey, alpha kept.</summary>
+    public bool Grey { get; set; }
+
+    protected internal override void CopySettingsTo(Component target, TreeCopy tree)
+    {
+        base.CopySettingsTo(target, tree);
+        var t = (Graphic)target;
+        t.Color = Color;
+        t.RaycastTarget = RaycastTarget;
+        t.Grey = Grey;
+    }
 }

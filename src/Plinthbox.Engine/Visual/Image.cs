@@ -36,10 +36,22 @@ public sealed class Image : Graphic
     /// <summary>Sizes the rectangle to the sprite's native size.</summary>
     public void SetNativeSize()
     {
-        if (Sprite == null || RectTransform == null) return;
-        var rt = RectTransform;
-        rt.SizeDelta = Sprite.NativeSize - rt.ParentRect.Size * (rt.AnchorMax - rt.AnchorMin);
+        if (Sprite != null) RectTransform?.SetSize(Sprite.NativeSize);
     }
 
     public Vector2 NativeSize => Sprite?.NativeSize ?? Vector2.Zero;
+
+    protected internal override void CopySettingsTo(Component target, TreeCopy tree)
+    {
+        base.CopySettingsTo(target, tree);
+        var t = (Image)target;
+        t.Sprite = Sprite;
+        t.Shape = Shape;
+        t.CornerRadius = CornerRadius;
+        t.FillMethod = FillMethod;
+        t.FillOrigin = FillOrigin;
+        t.FillClockwise = FillClockwise;
+        t.FillAmount = FillAmount;
+        t.GradientBottom = GradientBottom;
+    }
 }

@@ -51,4 +51,18 @@ public sealed class Text : Graphic
 
     public IReadOnlyList<TextRun> Runs =>
         _runs ??= RichText ? Engine.RichText.Parse(_value) : new[] { new TextRun(_value, null) };
+
+    protected internal override void CopySettingsTo(Component target, TreeCopy tree)
+    {
+        base.CopySettingsTo(target, tree);
+        var t = (Text)target;
+        t.Value = Value;
+        t.FontSize = FontSize;
+        t.MinFontSize = MinFontSize;
+        t.ShrinkToFit = ShrinkToFit;
+        t.Alignment = Alignment;
+        t.RichText = RichText;
+        t.Gradient = Gradient;
+        t.LineSpacing = LineSpacing;
+    }
 }

@@ -32,4 +32,12 @@ public sealed class BoxCollider : Component
     public bool OverlapPoint(Vector2 point) => Bounds.Contains(point);
 
     public bool Overlaps(BoxCollider other) => Bounds.Overlaps(other.Bounds);
+
+    protected internal override void CopySettingsTo(Component target, TreeCopy tree)
+    {
+        base.CopySettingsTo(target, tree);
+        var t = (BoxCollider)target;
+        t.Size = Size;
+        t.Offset = Offset;
+    }
 }

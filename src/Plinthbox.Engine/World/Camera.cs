@@ -65,4 +65,14 @@ public sealed class Camera : Component
     {
         if (_main == this) _main = null;
     }
+
+    protected internal override void CopySettingsTo(Component target, TreeCopy tree)
+    {
+        base.CopySettingsTo(target, tree);
+        var t = (Camera)target;
+        t.OrthographicSize = OrthographicSize;
+        t.Orthographic = Orthographic;
+        t.Aspect = Aspect;
+        t.BackgroundColor = BackgroundColor;
+    }
 }

@@ -1,0 +1,7 @@
+namespace Plinthbox.Engine;
+
+/// <summary>Lays its children out top to bottom.</summary>
+public sealed class ColumnLayout : LinearLayout
+{
+    protected override bool Horizontal => false;
+}
