@@ -20,8 +20,6 @@ public sealed class GameCardsView : Component
     private const float EntranceDelay = 0.1f;
     private const float EntranceStagger = 0.09f;
 
-    private static readonly Color Veil = Color.White.WithAlpha(0.2f);
-
     private readonly List<(GameName Game, SceneObject Card)> _cards = new();
     private CanvasGroup? _titleGroup;
 
@@ -72,12 +70,12 @@ public sealed class GameCardsView : Component
         card.Face.GradientBottom = accent.Scaled(FaceShade);
         ViewKit.Pressable(card, () => Choose(game, title));
 
-        var emblem = ViewKit.Shape(card.Root, "Emblem", new Vector2(-212, 0), new Vector2(120, 120), Veil, ShapeKind.Circle);
+        // Text on a bright accent reads best on a darker disc and chip.
+        var emblem = ViewKit.Shape(card.Root, "Emblem", new Vector2(-212, 0), new Vector2(120, 120), Palette.Scrim, ShapeKind.Circle);
         ViewKit.Label(emblem.Owner, "Glyph", Vector2.Zero, new Vector2(100, 100), EmblemText(game), TextSize.Title, Palette.TextOnAccent);
 
         ViewKit.Label(card.Root, "Title", new Vector2(35, 26), new Vector2(340, 72), title, TextSize.Title, Palette.TextOnAccent,
             TextAlign.MiddleLeft);
-        // Small text on a bright accent reads only on a darker chip.
         ViewKit.Shape(card.Root, "Chip", new Vector2(5, -38), new Vector2(290, 44), Palette.Scrim, radius: 22f);
         ViewKit.Label(card.Root, "Subtitle", new Vector2(5, -38), new Vector2(262, 40), ShortName(game), TextSize.Body,
             Palette.TextOnAccent);
