@@ -119,7 +119,7 @@ internal static class Glyphs
 
     private static void Hammer(GlyphPen pen)
     {
-        var tilt = pen.Turned(0, 0, -40f);
+        var tilt = pen.Turned(-9, -7, -40f);
         tilt.Box(0, -10, 14, 64, 0.5f);
         tilt.Box(0, 26, 66, 26, 0.2f);
     }
@@ -128,16 +128,16 @@ internal static class Glyphs
     {
         pen.Disc(-6, -8, 70);
         pen.Box(17, 19, 22, 16, 0.2f, 45f);
-        pen.Stroke(new(22, 25), new(30, 33), 8);
-        pen.Star(35, 38, 24, 8);
+        pen.Stroke(new(22, 25), new(28, 31), 8);
+        pen.Star(32, 35, 22, 8);
     }
 
     private static void Undo(GlyphPen pen)
     {
-        pen.Arc(10, 0, 24, -90, 180);
-        pen.Stroke(new(10, 24), new(-24, 24));
-        pen.Stroke(new(10, -24), new(-14, -24));
-        pen.Triangle(new Vector2(-40, 24), 180f, 24, 30);
+        pen.Arc(10, -4, 24, -90, 180);
+        pen.Stroke(new(10, 20), new(-24, 20));
+        pen.Stroke(new(10, -28), new(-14, -28));
+        pen.Triangle(new Vector2(-40, 20), 180f, 24, 30);
     }
 
     private static void Bulb(GlyphPen pen)
@@ -187,12 +187,14 @@ internal static class Glyphs
 
     private static void Vibration(GlyphPen pen)
     {
-        pen.Box(0, 0, 38, 66, 0.22f);
-        pen.Stroke(new(-32, -14), new(-32, 14));
-        pen.Stroke(new(32, -14), new(32, 14));
-        pen.Stroke(new(-44, -7), new(-44, 7));
-        pen.Stroke(new(44, -7), new(44, 7));
+        // Four side strokes and the phone share the width, so the strokes are a little thinner.
+        pen.Box(0, 0, 32, 66, 0.22f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            pen.Stroke(new(side * 27, -14), new(side * 27, 14), 10);
+            pen.Stroke(new(side * 40, -7), new(side * 40, 7), 10);
+        }
         pen.Detail = true;
-        pen.Box(0, 2, 24, 44, 0.12f);
+        pen.Box(0, 2, 20, 44, 0.12f);
     }
 }
