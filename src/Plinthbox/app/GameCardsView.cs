@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthbox.Engine;
 using Plinthbox.Engine.Tweening;
+using Plinthbox.Kit;
 
 namespace Plinthbox;
 
@@ -14,8 +15,7 @@ public sealed class GameCardsView : Component
     private const float CardHeight = 184f;
     private const float CardPitch = 220f;
     private const float FirstCardY = 250f;
-    private const float CardRadius = 0.18f;
-    private const float ShadowDrop = 8f;
+    private const float FaceShade = 0.8f;
     private const float SlideDistance = 90f;
     private const float EntranceDelay = 0.1f;
     private const float EntranceStagger = 0.09f;
@@ -32,23 +32,30 @@ public sealed class GameCardsView : Component
     /// <summary>The cards in registry order.</summary>
     public IReadOnlyList<(GameName Game, SceneObject Card)> Cards => _cards;
 
+    /// <summary>The game's plain name, under its hall title on the card.</summary>
+    public static string ShortName(GameName game) => game switch
+    {
+        GameName.NumRush => "Numbers Rush",
+        GameName.NumPuzzle => "Numbers Puzzle",
+        GameName.NumMerge => "Numbers Merge",
+        GameName.NumTen => "Number Ten",
+        _ => "",
+    };
+
     protected override void OnCreate()
     {
-        var background = Child(Owner, "Background", Vector2.Zero, Vector2.Zero);
-        background.Rect!.StretchToParent();
-        var fill = Paint(background, GameLook.BackgroundTop, ShapeKind.Rectangle);
-        fill.GradientBottom = GameLook.BackgroundBottom;
-        Paint(Child(Owner, "GlowTop", new Vector2(270, 470), new Vector2(560, 560)),
-            GameLook.Accent(GameName.NumPuzzle).WithAlpha(0.08f), ShapeKind.Circle);
-        Paint(Child(Owner, "GlowBottom", new Vector2(-290, -500), new Vector2(640, 640)),
-            GameLook.Accent(GameName.NumMerge).WithAlpha(0.07f), ShapeKind.Circle);
+        ViewKit.Background(Owner);
+        ViewKit.Shape(Owner, "GlowTop", new Vector2(270, 470), new Vector2(560, 560),
+            Palette.Accent(GameName.NumPuzzle).WithAlpha(0.08f), ShapeKind.Circle);
+        ViewKit.Shape(Owner, "GlowBottom", new Vector2(-290, -500), new Vector2(640, 640),
+            Palette.Accent(GameName.NumMerge).WithAlpha(0.07f), ShapeKind.Circle);
 
-        var header = Child(Owner, "Header", new Vector2(0, 470), new Vector2(660, 200));
+        var header = ViewKit.Node(Owner, "Header", new Vector2(0, 470), new Vector2(660, 200));
         _titleGroup = header.AddComponent<CanvasGroup>();
-        var title = Write(Child(header, "Title", new Vector2(0, 30), new Vector2(640, 130)), "Plinthbox", 104f, Color.White);
-        title.Gradient = (Color.White, Color.Hex("#BFD0F2"));
-        Write(Child(header, "Tagline", new Vector2(0, -52), new Vector2(640, 44)), "Four number puzzles, one hall", 30f,
-            Color.White.WithAlpha(0.6f));
+        var title = ViewKit.Label(header, "Title", new Vector2(0, 30), new Vector2(640, 130), "Plinthbox", TextSize.Display);
+        title.Gradient = (Color.White, Palette.TitleTint);
+        ViewKit.Label(header, "Tagline", new Vector2(0, -52), new Vector2(640, 44), "Four number puzzles, one hall",
+            TextSize.Body, Palette.TextSecondary);
 
         var rows = GameCfgTable.Rows;
         for (var i = 0; i < rows.Count; i++)
@@ -57,29 +64,23 @@ public sealed class GameCardsView : Component
 
     private SceneObject BuildCard(GameName game, string title, Vector2 position)
     {
-        var size = new Vector2(CardWidth, CardHeight);
-        var accent = GameLook.Accent(game);
-        var card = Child(Owner, "Card_" + game, position, size);
-        card.AddComponent<CanvasGroup>();
+        var accent = Palette.Accent(game);
+        var card = ViewKit.Panel(Owner, "Card_" + game, position, new Vector2(CardWidth, CardHeight), accent, shadow: true);
+        card.Root.AddComponent<CanvasGroup>();
+        card.Face.GradientBottom = accent.Scaled(FaceShade);
+        ViewKit.Pressable(card, () => Choose(game, title));
 
-        Paint(Child(card, "Shadow", new Vector2(0, -ShadowDrop), size), GameLook.Shadow, ShapeKind.RoundedRectangle);
+        // Text on a bright accent reads best on a darker disc and chip.
+        var emblem = ViewKit.Shape(card.Root, "Emblem", new Vector2(-212, 0), new Vector2(120, 120), Palette.Scrim, ShapeKind.Circle);
+        ViewKit.Label(emblem.Owner, "Glyph", Vector2.Zero, new Vector2(100, 100), EmblemText(game), TextSize.Title, Palette.TextOnAccent);
 
-        var face = Child(card, "Face", Vector2.Zero, size);
-        var faceImage = Paint(face, accent, ShapeKind.RoundedRectangle);
-        faceImage.RaycastTarget = true;
-        faceImage.GradientBottom = accent.Scaled(0.78f);
-        face.AddComponent<Button>().OnClick.AddListener(() => Choose(game, title));
-
-        var badge = Child(face, "Badge", new Vector2(-212, 0), new Vector2(120, 120));
-        Paint(badge, Color.White.WithAlpha(0.2f), ShapeKind.Circle);
-        Write(Child(badge, "Glyph", Vector2.Zero, new Vector2(100, 100)), BadgeGlyph(game), 48f, Color.White);
-
-        var titleText = Write(Child(face, "Title", new Vector2(60, 26), new Vector2(400, 72)), title, 52f, Color.White);
-        titleText.Alignment = TextAlign.MiddleLeft;
-        var subtitle = Write(Child(face, "Subtitle", new Vector2(60, -38), new Vector2(400, 40)), GameLook.ShortName(game),
-            28f, Color.White.WithAlpha(0.82f));
-        subtitle.Alignment = TextAlign.MiddleLeft;
-        return card;
+        ViewKit.Label(card.Root, "Title", new Vector2(35, 26), new Vector2(340, 72), title, TextSize.Title, Palette.TextOnAccent,
+            TextAlign.MiddleLeft);
+        ViewKit.Shape(card.Root, "Chip", new Vector2(5, -38), new Vector2(290, 44), Palette.Scrim, radius: 22f);
+        ViewKit.Label(card.Root, "Subtitle", new Vector2(5, -38), new Vector2(262, 40), ShortName(game), TextSize.Body,
+            Palette.TextOnAccent);
+        ViewKit.Icon(card.Root, "Go", Glyph.Arrow, new Vector2(250, 0), 48, Palette.TextOnAccent);
+        return card.Root;
     }
 
     protected override void OnStart()
@@ -110,7 +111,7 @@ public sealed class GameCardsView : Component
         GameChosen?.Invoke(game);
     }
 
-    private static string BadgeGlyph(GameName game) => game switch
+    private static string EmblemText(GameName game) => game switch
     {
         GameName.NumRush => "32",
         GameName.NumPuzzle => "8",
@@ -118,31 +119,4 @@ public sealed class GameCardsView : Component
         GameName.NumTen => "10",
         _ => "",
     };
-
-    private static SceneObject Child(SceneObject parent, string name, Vector2 position, Vector2 size)
-    {
-        var o = new SceneObject(name, parent);
-        o.Rect!.AnchoredPosition = position;
-        o.Rect.SizeDelta = size;
-        return o;
-    }
-
-    private static Image Paint(SceneObject o, Color color, ShapeKind shape)
-    {
-        var image = o.AddComponent<Image>();
-        image.Color = color;
-        image.Shape = shape;
-        image.CornerRadius = CardRadius;
-        image.RaycastTarget = false;
-        return image;
-    }
-
-    private static Text Write(SceneObject o, string value, float fontSize, Color color)
-    {
-        var text = o.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        return text;
-    }
 }

@@ -1,4 +1,5 @@
 using Plinthbox.Engine;
+using Plinthbox.Kit;
 
 namespace Plinthbox;
 
@@ -33,7 +34,7 @@ public static class StartScene
         app.pingIpAddress = AppConfig.DefaultPingIpAddress;
 
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.BackgroundColor = GameLook.BackgroundTop;
+        camera.BackgroundColor = Palette.BackgroundTop;
 
         Canvas.CreateRoot("GameCanvas").AddComponent<GameCardsView>();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plinthbox.Engine;
+using Plinthbox.Kit;
 
 namespace Plinthbox.Tests.App;
 
@@ -38,12 +39,12 @@ public class StartSceneTests : AppTestHost
         Assert.Equal(GameCfgTable.Rows.Select(r => r.Name), view.Cards.Select(c => c.Game));
         for (var i = 0; i < view.Cards.Count; i++)
         {
-            var face = view.Cards[i].Card.FindChild("Face")!;
-            Assert.Equal(GameCfgTable.Rows[i].Title, face.FindChild("Title")!.GetComponent<Text>()!.Value);
-            Assert.Equal(GameLook.ShortName(view.Cards[i].Game), face.FindChild("Subtitle")!.GetComponent<Text>()!.Value);
-            Assert.Equal(GameLook.Accent(view.Cards[i].Game), face.GetComponent<Image>()!.Color);
+            var card = view.Cards[i].Card;
+            Assert.Equal(GameCfgTable.Rows[i].Title, card.FindChild("Title")!.GetComponent<Text>()!.Value);
+            Assert.Equal(GameCardsView.ShortName(view.Cards[i].Game), card.FindChild("Subtitle")!.GetComponent<Text>()!.Value);
+            Assert.Equal(Palette.Accent(view.Cards[i].Game), card.FindChild("Face")!.GetComponent<Image>()!.Color);
         }
-        Assert.Equal(4, view.Cards.Select(c => GameLook.Accent(c.Game)).Distinct().Count());
+        Assert.Equal(4, view.Cards.Select(c => Palette.Accent(c.Game)).Distinct().Count());
     }
 
     [Fact]
@@ -76,17 +77,18 @@ public class StartSceneTests : AppTestHost
     public void A_pressed_card_shrinks_and_darkens_until_released()
     {
         var view = LoadAndSettle();
-        var face = view.Cards[0].Card.FindChild("Face")!;
+        var card = view.Cards[0].Card;
+        var face = card.FindChild("Face")!;
         var rest = face.GetComponent<Image>()!.Color;
 
-        Host.PressLayout(new Vector2(face.Transform.Position.X, face.Transform.Position.Y));
+        Host.PressLayout(new Vector2(card.Transform.Position.X, card.Transform.Position.Y));
         Host.RunFrames(1);
-        Assert.True(face.Transform.LocalScale.X < 1f);
+        Assert.True(card.Transform.LocalScale.X < 1f);
         Assert.True(face.GetComponent<Image>()!.Color.R < rest.R);
 
-        Host.ReleaseLayout(new Vector2(face.Transform.Position.X, face.Transform.Position.Y));
+        Host.ReleaseLayout(new Vector2(card.Transform.Position.X, card.Transform.Position.Y));
         Host.RunFrames(1);
-        Assert.Equal(Vector3.One, face.Transform.LocalScale);
+        Assert.Equal(Vector3.One, card.Transform.LocalScale);
         Assert.Equal(rest, face.GetComponent<Image>()!.Color);
     }
 }

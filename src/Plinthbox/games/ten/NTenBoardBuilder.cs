@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plinthbox.Engine;
+using Plinthbox.Kit;
 
 namespace Plinthbox;
 
@@ -14,7 +15,6 @@ public static class NTenBoardBuilder
     public static readonly Vector3 SPAWNER_ANCHOR = new(0f, -3.9f, 0f);
     public const float SPAWN_POINT_GAP = 2.2f;
     private const float COUNTER_DISTANCE = 0.95f;
-    private static readonly Color StarColor = Color.Hex("#FFF4CC");
 
     /// <summary>Builds the field and returns its controller, which starts the grid, the spawner and the tutorial when it first runs.</summary>
     public static NTenGameManager Build()
@@ -73,7 +73,7 @@ public static class NTenBoardBuilder
         o.Transform.Position = NTenGameMoveStar.HIDE_POSITION;
         // A pale star in a gold glow reads over every tile colour, the gold ones included.
         NTenTileArt.AddImage(o, "glow", Sprite.Of("ten_star_glow", ShapeKind.Circle, 95f), NTenTileArt.Gold.WithAlpha(0.35f));
-        NTenTileArt.AddImage(o, "shape", Sprite.Of("ten_star", ShapeKind.Star, 72f), StarColor);
+        NTenTileArt.AddImage(o, "shape", Sprite.Of("ten_star", ShapeKind.Star, 72f), Palette.StarPale);
         var trigger = o.AddComponent<BoxCollider>();
         trigger.Size = new Vector2(0.4f);
         var star = o.AddComponent<NTenGameMoveStar>();

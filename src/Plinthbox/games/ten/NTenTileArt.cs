@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plinthbox.Engine;
+using Plinthbox.Kit;
 
 namespace Plinthbox;
 
@@ -9,27 +10,12 @@ public static class NTenTileArt
     public const float TILE = 0.96f;
     public const float SHADOW_DROP = 0.06f;
 
-    // Small numbers cool, large numbers warm, so a line's weight reads at a glance.
-    private static readonly Color[] Ramp =
-    [
-        Color.Hex("#3E4A61"),
-        Color.Hex("#2EC4B6"),
-        Color.Hex("#3AB0E2"),
-        Color.Hex("#5C7CFA"),
-        Color.Hex("#9B6DF2"),
-        Color.Hex("#F2B134"),
-        Color.Hex("#F79A3E"),
-        Color.Hex("#F2714B"),
-        Color.Hex("#E84F6A"),
-        Color.Hex("#C2417F"),
-    ];
+    public static readonly Color Gold = Palette.Accent(GameName.NumTen);
+    public static readonly Color Slot = Palette.Slot;
+    public static readonly Color Board = Palette.Board;
+    public static readonly Color FaceText = Palette.TileText;
 
-    public static readonly Color Gold = GameLook.Accent(GameName.NumTen);
-    public static readonly Color Slot = Color.Hex("#1B2740");
-    public static readonly Color Board = Color.Hex("#121B30");
-    public static readonly Color FaceText = Color.Hex("#FFFDF6");
-
-    public static Color NumberColor(int n) => Ramp[Math.Clamp(n, 0, Ramp.Length - 1)];
+    public static Color NumberColor(int n) => Palette.Number(n);
 
     public static Sprite TileSprite(float size) => Sprite.Rounded("ten_tile", size * 100f, size * 100f, 0.2f);
 
@@ -48,7 +34,7 @@ public static class NTenTileArt
     public static Image AddTile(SceneObject parent, string name, float size, Color color)
     {
         var sprite = TileSprite(size);
-        AddImage(parent, name + "_shadow", sprite, GameLook.Shadow, new Vector2(0f, -SHADOW_DROP));
+        AddImage(parent, name + "_shadow", sprite, Palette.Shadow, new Vector2(0f, -SHADOW_DROP));
         return AddImage(parent, name, sprite, color);
     }
 
