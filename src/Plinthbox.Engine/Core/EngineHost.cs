@@ -17,8 +17,8 @@ public class EngineHost
     {
         Current = this;
         Log.ResetListeners();
-        RandomProvider.InitState(options.Seed ?? (int)(DateTime.UtcNow.Ticks & 0x7FFFFFFF));
         Time = new FrameClock();
+        RandomProvider.InitState(options.Seed ?? (int)(Time.UtcNow.Ticks & 0x7FFFFFFF));
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Tweens = new TweenManager();
