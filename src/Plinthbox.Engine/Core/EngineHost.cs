@@ -37,6 +37,8 @@ public class EngineHost
     /// <summary>The running host; created hosts replace earlier ones.</summary>
     public static EngineHost? Current { get; private set; }
 
+    internal static void ForgetCurrent() => Current = null;
+
     public FrameClock Time { get; }
     public SceneManager Scenes { get; }
     public InputState Input { get; }
