@@ -17,8 +17,8 @@ public class EngineHost
     {
         Current = this;
         Log.ResetListeners();
-        RandomProvider.InitState(options.Seed ?? (int)(DateTime.UtcNow.Ticks & 0x7FFFFFFF));
         Time = new FrameClock();
+        RandomProvider.InitState(options.Seed ?? (int)(Time.UtcNow.Ticks & 0x7FFFFFFF));
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Tweens = new TweenManager();
@@ -36,6 +36,8 @@ public class EngineHost
 
     /// <summary>The running host; created hosts replace earlier ones.</summary>
     public static EngineHost? Current { get; private set; }
+
+    internal static void ForgetCurrent() => Current = null;
 
     public FrameClock Time { get; }
     public SceneManager Scenes { get; }

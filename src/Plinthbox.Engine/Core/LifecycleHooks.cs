@@ -14,6 +14,7 @@ internal enum LifecycleHooks
 
 internal static class LifecycleHooksCache
 {
+    [ProcessWide("read off the component types, which never change in a process")]
     private static readonly ConcurrentDictionary<Type, LifecycleHooks> Cache = new();
 
     public static LifecycleHooks For(Type type) => Cache.GetOrAdd(type, Compute);

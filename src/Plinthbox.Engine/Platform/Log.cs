@@ -36,4 +36,14 @@ public static class Log
     {
         lock (Gate) MessageReceived = null;
     }
+
+    /// <summary>No callbacks and no console echo, as at process start.</summary>
+    internal static void Reset()
+    {
+        lock (Gate)
+        {
+            MessageReceived = null;
+            EchoToConsole = false;
+        }
+    }
 }

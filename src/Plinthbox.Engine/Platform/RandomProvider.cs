@@ -7,6 +7,9 @@ public static class RandomProvider
 
     public static int Seed { get; private set; }
 
+    /// <summary>The state before any host seeded it.</summary>
+    internal static void Reset() => InitState(0);
+
     public static void InitState(int seed)
     {
         Seed = seed;

@@ -5,6 +5,7 @@ namespace Plinthbox.Engine;
 /// <summary>Finds the topmost active raycast target on the layout canvases under a layout point.</summary>
 internal static class HitTester
 {
+    [ProcessWide("a scratch list, refilled on every hit test")]
     [ThreadStatic] private static List<SceneObject>? _roots;
 
     public static SceneObject? Topmost(EngineHost host, Vector2 layoutPoint)

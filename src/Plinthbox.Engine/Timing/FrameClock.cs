@@ -18,8 +18,11 @@ public sealed class FrameClock
         set => _timeScale = Math.Max(0f, value);
     }
 
+    /// <summary>The operating system's clock: the one place the process reads it.</summary>
+    public static DateTime SystemUtcNow => DateTime.UtcNow;
+
     /// <summary>The wall clock the game reads "now" from; tests replace it.</summary>
-    public Func<DateTime> UtcNowSource { get; set; } = static () => DateTime.UtcNow;
+    public Func<DateTime> UtcNowSource { get; set; } = static () => SystemUtcNow;
 
     public DateTime UtcNow => UtcNowSource();
 

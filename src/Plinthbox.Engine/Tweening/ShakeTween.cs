@@ -8,8 +8,6 @@ namespace Plinthbox.Engine.Tweening;
 /// </summary>
 sealed class ShakeTween : Vector3EffectTween
 {
-    static readonly Random FallbackRandom = new(7919);
-
     // Waypoints between the implicit zero offsets at both ends.
     readonly Vector2[] offsets;
 
@@ -17,7 +15,7 @@ sealed class ShakeTween : Vector3EffectTween
         int vibrato, float randomness, Func<float>? random01)
         : base(getter, setter, duration)
     {
-        random01 ??= NextFallback;
+        random01 ??= static () => RandomProvider.Value;
         offsets = new Vector2[Math.Max(1, vibrato)];
         float spread = Math.Clamp(randomness, 0f, 180f) * MathF.PI / 180f;
         float angle = random01() * 2f * MathF.PI;
@@ -28,8 +26,6 @@ sealed class ShakeTween : Vector3EffectTween
             offsets[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (strength * fade);
         }
     }
-
-    static float NextFallback() => (float)FallbackRandom.NextDouble();
 
     private protected override Vector3 Evaluate(float ratio, float eased, int loop)
     {

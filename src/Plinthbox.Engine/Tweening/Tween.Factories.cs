@@ -47,7 +47,7 @@ public abstract partial class Tween
     /// <summary>
     /// Visits <paramref name="vibrato"/> random offsets of up to <paramref name="strength"/>, fading to the start.
     /// Each new direction turns back by 180 degrees give or take <paramref name="randomness"/> degrees.
-    /// <paramref name="random01"/> returns values in [0, 1); a fixed-seed generator is used when omitted.
+    /// <paramref name="random01"/> returns values in [0, 1); the engine's random provider is used when omitted.
     /// </summary>
     public static Tween Shake(Func<Vector3> getter, Action<Vector3> setter, float duration, float strength,
         int vibrato = 10, float randomness = 90f, Func<float>? random01 = null) =>

@@ -24,6 +24,13 @@ public sealed class TweenManager
     /// <summary>Receives a message when a tween throws and is killed; nothing is reported while unset.</summary>
     public static Action<string>? ErrorSink { get; set; }
 
+    /// <summary>No manager and no sink, as before any host made them.</summary>
+    internal static void Reset()
+    {
+        current = null;
+        ErrorSink = null;
+    }
+
     public int ActiveCount => activeCount;
 
     /// <summary>Advances each tween once; those set to ignore time scale get <paramref name="unscaledDelta"/>.</summary>

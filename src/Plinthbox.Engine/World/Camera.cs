@@ -30,6 +30,8 @@ public sealed class Camera : Component
         }
     }
 
+    internal static void ForgetMain() => _main = null;
+
     public float LayoutUnitsPerWorldUnit => RectTransform.DesignSize.Y / 2f / Math.Max(0.0001f, OrthographicSize);
 
     public Matrix3x2 WorldToLayoutMatrix

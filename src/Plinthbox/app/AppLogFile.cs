@@ -16,6 +16,8 @@ internal sealed class AppLogFile
     /// <summary>How a previous file of the same name is removed; tests make it fail.</summary>
     internal static Action<string> DeleteFile { get; set; } = File.Delete;
 
+    internal static void ResetDeleteFile() => DeleteFile = File.Delete;
+
     public string FilePath { get; }
 
     /// <summary>Starts the file afresh in <paramref name="folder"/> and subscribes to the host's log.</summary>

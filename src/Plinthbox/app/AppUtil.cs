@@ -9,7 +9,7 @@ public static class AppUtil
     public static string GetTimeTotalMilliseconds()
     {
         // The host's clock when there is one, so that tests can fix "now".
-        var now = EngineHost.Current?.Time.UtcNow ?? DateTime.UtcNow;
+        var now = EngineHost.Current?.Time.UtcNow ?? FrameClock.SystemUtcNow;
         var ms = Math.Round((now - DateTime.UnixEpoch).TotalMilliseconds, MidpointRounding.ToEven);
         return ms.ToString("0", CultureInfo.InvariantCulture);
     }

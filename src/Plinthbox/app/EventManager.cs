@@ -55,4 +55,7 @@ public static class EventManager
     }
 
     internal static bool HasListeners(EventKey key) => Listeners.ContainsKey(key);
+
+    /// <summary>No listeners, as at process start.</summary>
+    internal static void Reset() => Listeners.Clear();
 }

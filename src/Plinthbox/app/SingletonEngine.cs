@@ -27,6 +27,13 @@ public abstract class SingletonEngine<T> : Component where T : SingletonEngine<T
         }
     }
 
+    /// <summary>Forgets the record, so that each test starts by looking again.</summary>
+    internal static void ResetInstance()
+    {
+        _instance = null;
+        _instanceHost = null;
+    }
+
     private static T OnHolder()
     {
         var holder = Scenes.FindRoot(HolderName) ?? new SceneObject(HolderName);

@@ -13,6 +13,7 @@ public static class SoundBank
     private static readonly (string Name, Func<string, AudioClip> Make)[] Recipes = BuildRecipes();
 
     // Synthesis is deterministic, so one made clip serves every host of the process.
+    [ProcessWide("made clips are deterministic and take seconds to make again")]
     private static readonly Dictionary<string, Lazy<AudioClip>> Made = Recipes.ToDictionary(
         r => r.Name,
         r => new Lazy<AudioClip>(() => r.Make(r.Name), LazyThreadSafetyMode.ExecutionAndPublication));
@@ -27,6 +28,13 @@ public static class SoundBank
 
     /// <summary>The looping tracks, the hall's first.</summary>
     public static IReadOnlyList<string> MusicNames { get; } = Names.Where(n => n.StartsWith("bgm_", StringComparison.Ordinal)).ToArray();
+
+    /// <summary>Forgets the stores and the background work, as at process start; the made clips stay.</summary>
+    internal static void Reset()
+    {
+        Preparing.Clear();
+        Registered.Clear();
+    }
 
     /// <summary>Makes the named sound afresh, bypassing every cache.</summary>
     public static AudioClip Synthesize(string name)

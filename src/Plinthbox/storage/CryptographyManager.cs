@@ -22,6 +22,9 @@ public sealed class CryptographyManager
 
     public static CryptographyManager instance => _instance ??= new CryptographyManager();
 
+    /// <summary>Forgets the instance and the key it holds, so that each test starts from a fresh one.</summary>
+    internal static void ResetInstance() => _instance = null;
+
     /// <summary>The file name of a store key: UTF-8, standard Base64, with '/' turned into '-' so it is a valid name.</summary>
     public string ToBase64(string text) => Convert.ToBase64String(Encoding.UTF8.GetBytes(text)).Replace('/', '-');
 

@@ -1,9 +1,11 @@
+using System.Collections.Frozen;
+
 namespace Plinthbox.Synth;
 
 /// <summary>A chord from its symbol ("C", "Am7", "Fmaj7", "Gsus4", "Bbmaj9"): a root and intervals in semitones.</summary>
 internal sealed class Chord
 {
-    private static readonly Dictionary<string, int[]> Qualities = new()
+    private static readonly FrozenDictionary<string, int[]> Qualities = new Dictionary<string, int[]>
     {
         [""] = new[] { 0, 4, 7 },
         ["m"] = new[] { 0, 3, 7 },
@@ -16,7 +18,7 @@ internal sealed class Chord
         ["add9"] = new[] { 0, 4, 7, 14 },
         ["maj9"] = new[] { 0, 4, 7, 11, 14 },
         ["m9"] = new[] { 0, 3, 7, 10, 14 },
-    };
+    }.ToFrozenDictionary();
 
     private Chord(int root, int[] intervals)
     {

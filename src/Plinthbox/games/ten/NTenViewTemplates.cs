@@ -14,7 +14,8 @@ public static class NTenViewTemplates
 
     private const float COLLAPSE_SECONDS = 0.25f;
 
-    private static readonly AnimationClip Collapse = new("collapse", COLLAPSE_SECONDS,
+    // A clip per piece: a clip takes events, so one shared by every piece would carry them between games.
+    private static AnimationClip Collapse() => new("collapse", COLLAPSE_SECONDS,
         static (t, pose, time) => t.LocalScale = pose.Scale * Math.Max(0f, 1f - time / COLLAPSE_SECONDS));
 
     public static void Register()
@@ -59,7 +60,7 @@ public static class NTenViewTemplates
         coll.Size = new Vector2(UNIT_SIZE);
         var graphic = new SceneObject("graphic", o);
         var animator = graphic.AddComponent<ClipAnimator>();
-        animator.AddClip(Collapse);
+        animator.AddClip(Collapse());
         var square = NTenTileArt.AddTile(graphic, "square", NTenTileArt.TILE, NTenTileArt.NumberColor(1));
         var text = NTenTileArt.AddText(graphic, "face", "", 64f, NTenTileArt.FaceText);
         var faces = new TetrimoPieceFace[FACE_COUNT];

@@ -1,0 +1,41 @@
+using Plinthbox.Engine;
+
+namespace Plinthbox;
+
+/// <summary>
+/// Every singleton and static holder of the system, put back to how a new process starts. Only
+/// drops and clears: whatever is needed again is rebuilt on first use, under the next host.
+/// </summary>
+internal static class ProcessState
+{
+    /// <summary>Tests run many starts in one process; call it before making the test's host, as it forgets the current one.</summary>
+    internal static void ResetForTests()
+    {
+        LocalDataManager.ResetInstance();
+        CryptographyManager.ResetInstance();
+        GameMainData.ResetInstance();
+        NRushGameData.ResetInstance();
+        NMergeGameData.ResetInstance();
+        NTenGameData.ResetInstance();
+        GGMobAdLoadBanner.ResetInstance();
+
+        EngineCoroutine.ResetInstance();
+        AudioControl.ResetInstance();
+        VibrationControl.ResetInstance();
+        NRushGameControl.ResetInstance();
+        NMergeGameControl.ResetInstance();
+        NTenGameManager.ResetInstance();
+        NTenGridSys.instance = null;
+        TetrimoSpawner.instance = null;
+        TutorialManager.instance = null;
+        NTenMotion.SetInstant(false);
+
+        EventManager.Reset();
+        UIDLevelUp.ResetShown();
+        AppMain.ResetSwitches();
+        AppLogFile.ResetDeleteFile();
+        SoundBank.Reset();
+
+        EngineProcessState.ResetForTests();
+    }
+}
