@@ -36,5 +36,6 @@ public static class StartScene
         camera.BackgroundColor = GameLook.BackgroundTop;
 
         Canvas.CreateRoot("GameCanvas").AddComponent<GameCardsView>();
+        UIRootObjects.Build();
     }
 }
