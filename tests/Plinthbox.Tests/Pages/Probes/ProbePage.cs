@@ -19,6 +19,9 @@ public abstract class ProbePage : TTUIPage
 
     public List<object?> DataSeen { get; } = new();
 
+    /// <summary>Runs inside the page's Update, after the call is noted.</summary>
+    public Action? WhileUpdating { get; set; }
+
     public int Count(string call) => Calls.Count(c => c == call);
 
     private void Note(string call)
@@ -51,7 +54,11 @@ public abstract class ProbePage : TTUIPage
         base.Hide();
     }
 
-    protected override void Update() => Note("Update");
+    protected override void Update()
+    {
+        Note("Update");
+        WhileUpdating?.Invoke();
+    }
 
     protected override void LateUpdate() => Note("LateUpdate");
 
