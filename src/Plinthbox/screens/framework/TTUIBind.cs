@@ -14,13 +14,13 @@ public static class TTUIBind
     private static bool _isBind;
     private static bool _bundleChecked;
 
-    /// <summary>Installs the default loaders, once per run; loaders set by hand later stay.</summary>
+    /// <summary>Installs the default loaders, once per run; a loader set by hand, before or after, stays.</summary>
     public static void Bind()
     {
         if (_isBind) return;
         _isBind = true;
-        TTUIPage.delegateSyncLoadUI = LoadUISync;
-        TTUIPage.delegateAsyncLoadUI = LoadUIAsync;
+        TTUIPage.delegateSyncLoadUI ??= LoadUISync;
+        TTUIPage.delegateAsyncLoadUI ??= LoadUIAsync;
     }
 
     public static LoadResult LoadUISync(string name)
