@@ -45,7 +45,7 @@ public abstract class PageTest : IDisposable
         TTUIBind.Reset();
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         ResetPages();
         if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);

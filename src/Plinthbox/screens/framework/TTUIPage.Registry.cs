@@ -1,3 +1,4 @@
+using System.Reflection;
 using Plinthbox.Engine;
 
 namespace Plinthbox;
@@ -55,7 +56,9 @@ public abstract partial class TTUIPage
         }
         catch (Exception ex)
         {
-            Log.Error($"[UI] {typeof(T).Name} could not be made: {ex.GetType().Name}: {ex.Message}", ex.StackTrace);
+            // new T() reaches the constructor through reflection, which wraps what it throws.
+            var cause = ex is TargetInvocationException { InnerException: { } inner } ? inner : ex;
+            Log.Error($"[UI] {typeof(T).Name} could not be made: {cause.GetType().Name}: {cause.Message}", cause.StackTrace);
             return null;
         }
         return ShowByName(key, created, callback, pageData, timed) as T;
