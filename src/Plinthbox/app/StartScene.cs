@@ -37,5 +37,6 @@ public static class StartScene
         camera.BackgroundColor = Palette.BackgroundTop;
 
         Canvas.CreateRoot("GameCanvas").AddComponent<GameCardsView>();
+        UIRootObjects.Build();
     }
 }

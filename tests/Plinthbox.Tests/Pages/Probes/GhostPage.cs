@@ -1,0 +1,6 @@
+namespace Plinthbox.Tests.Pages;
+
+public sealed class GhostPage : ProbePage
+{
+    public GhostPage() : base(UIType.PopUp, UIMode.DoNothing) { }
+}

@@ -1,0 +1,6 @@
+namespace Plinthbox.Tests.Pages;
+
+public sealed class SecondNeedBackPage : ProbePage
+{
+    public SecondNeedBackPage() : base(UIType.Normal, UIMode.NeedBack) { }
+}

@@ -1,0 +1,6 @@
+namespace Plinthbox.Tests.Pages;
+
+public sealed class SecondNormalPage : ProbePage
+{
+    public SecondNormalPage() : base(UIType.Normal, UIMode.DoNothing) { }
+}
