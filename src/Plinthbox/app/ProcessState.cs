@@ -35,6 +35,10 @@ internal static class ProcessState
         AppMain.ResetSwitches();
         AppLogFile.ResetDeleteFile();
         SoundBank.Reset();
+        TTUIPage.Reset();
+        TTUIRoot.Reset();
+        TTUIBind.Reset();
+        UIDTopTips.Reset();
 
         EngineProcessState.ResetForTests();
     }

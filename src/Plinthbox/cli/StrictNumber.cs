@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using Plinthbox.Engine;
 
 namespace Plinthbox.Cli;
 
@@ -9,7 +10,9 @@ namespace Plinthbox.Cli;
 /// </summary>
 public static class StrictNumber
 {
+    [ProcessWide("a fixed set of characters")]
     private static readonly SearchValues<char> Digits = SearchValues.Create("0123456789");
+    [ProcessWide("a fixed set of characters")]
     private static readonly SearchValues<char> DecimalChars = SearchValues.Create("0123456789.eE+-");
 
     /// <summary>Digits, with one leading sign when <paramref name="signed"/>; false when out of the int range.</summary>

@@ -13,7 +13,7 @@ internal static class LinuxFileType
     public const int Directory = 0x4000;
     public const int BlockDevice = 0x6000;
     public const int Regular = 0x8000;
-    public const int Socket = 0xC000;
+    public const int SocketEntry = 0xC000;
 
     private const int TypeMask = 0xF000;
     private const int CurrentDirectory = -100;
@@ -50,7 +50,7 @@ internal static class LinuxFileType
         Directory => "a folder",
         BlockDevice => "a block device",
         Regular => "a regular file",
-        Socket => "a socket",
+        SocketEntry => "a socket",
         _ => "an entry of unknown kind",
     };
 
