@@ -66,6 +66,10 @@ public abstract partial class TTUIPage
     /// <summary>When the root goes away.</summary>
     protected virtual void OnDestroy() { }
 
+    /// <summary>Esc / back while this page is showing and no page above it took it. Pages with a
+    /// cancel or close action run it and answer Handled.</summary>
+    protected internal virtual EscapeAnswer OnEscape() => EscapeAnswer.Pass;
+
     /// <summary>Another page became active or was hidden.</summary>
     protected virtual void OnPageChange(TTUIPage page, bool active) { }
 
