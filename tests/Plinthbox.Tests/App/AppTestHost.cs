@@ -2,12 +2,12 @@ using Plinthbox.Engine;
 
 namespace Plinthbox.Tests.App;
 
-/// <summary>A fresh headless host with its own data folder, the log captured and the switches back at their start state.</summary>
+/// <summary>A fresh headless host with its own data folder, the log captured and the process state as a new process has it.</summary>
 public abstract class AppTestHost : IDisposable
 {
     protected AppTestHost()
     {
-        AppMain.ResetSwitches();
+        ProcessState.ResetForTests();
         DataPath = Path.Combine(Path.GetTempPath(), "plinthbox-app-tests-" + Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(new HostOptions { DataPath = DataPath });
         Log.MessageReceived += (message, _, kind) => Messages.Add((message, kind));
@@ -23,7 +23,7 @@ public abstract class AppTestHost : IDisposable
 
     public virtual void Dispose()
     {
-        AppMain.ResetSwitches();
+        ProcessState.ResetForTests();
         if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);
         GC.SuppressFinalize(this);
     }

@@ -6,19 +6,6 @@ namespace Plinthbox.Tests.App;
 /// <summary>From start-up on, the player sees one top tip when saving fails and one when it works again.</summary>
 public class SaveProblemNoticeTests : AppTestHost
 {
-    public SaveProblemNoticeTests()
-    {
-        LocalDataManager.ResetInstance();
-        UIDTopTips.Reset();
-    }
-
-    public override void Dispose()
-    {
-        LocalDataManager.ResetInstance();
-        UIDTopTips.Reset();
-        base.Dispose();
-    }
-
     [Fact]
     public void Start_up_hooks_the_tip_to_the_store_and_the_end_of_AppMain_unhooks_it()
     {

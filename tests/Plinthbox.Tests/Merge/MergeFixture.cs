@@ -38,6 +38,7 @@ public sealed class MergeFixture : IDisposable
     /// <summary>A process start over the same folder, before start-up: tables may be replaced now.</summary>
     public void NewRun()
     {
+        ProcessState.ResetForTests();
         Host = new HeadlessHost(new HostOptions
         {
             DataPath = DataPath,
@@ -45,7 +46,6 @@ public sealed class MergeFixture : IDisposable
             AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
             Seed = Seed,
         });
-        ResetSingletons();
         Lines.Clear();
         Log.MessageReceived += (message, _, kind) => Lines.Add((kind, message));
     }
@@ -103,15 +103,7 @@ public sealed class MergeFixture : IDisposable
 
     public void Dispose()
     {
-        ResetSingletons();
+        ProcessState.ResetForTests();
         if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);
-    }
-
-    private static void ResetSingletons()
-    {
-        LocalDataManager.ResetInstance();
-        GameMainData.ResetInstance();
-        NMergeGameData.ResetInstance();
-        UIDLevelUp.ResetShown();
     }
 }

@@ -3,14 +3,14 @@ using Plinthbox.Engine;
 namespace Plinthbox.Tests.Pages;
 
 /// <summary>
-/// A fresh headless host with its own data folder, every page static back at its start state, the
+/// A fresh headless host with its own data folder, the process state as a new process has it, the
 /// probe templates registered and the log kept.
 /// </summary>
 public abstract class PageTest : IDisposable
 {
     protected PageTest()
     {
-        ResetPages();
+        ProcessState.ResetForTests();
         DataPath = Path.Combine(Path.GetTempPath(), "plinthbox-page-tests-" + Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(new HostOptions { DataPath = DataPath });
         Log.MessageReceived += (message, _, kind) => Lines.Add((kind, message));
@@ -38,16 +38,9 @@ public abstract class PageTest : IDisposable
     protected int[] DrawnTags() =>
         Host.CollectDrawList().Items.ToArray().Select(d => ProbeTemplates.Tag(d)).Where(t => t > 0).ToArray();
 
-    private static void ResetPages()
-    {
-        TTUIPage.Reset();
-        TTUIRoot.Reset();
-        TTUIBind.Reset();
-    }
-
     public virtual void Dispose()
     {
-        ResetPages();
+        ProcessState.ResetForTests();
         if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);
         GC.SuppressFinalize(this);
     }

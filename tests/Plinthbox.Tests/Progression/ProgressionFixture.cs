@@ -17,17 +17,9 @@ public sealed class ProgressionFixture : IDisposable
         EventKey.RED_POINT_ACHIVE, EventKey.REMOVE_AD_BANNER, EventKey.REMOVE_AD_ALL,
     ];
 
-    private readonly List<(EventKey Key, Action<EventMessageArgs?> Listener)> _listeners = new();
-
     public ProgressionFixture()
     {
         DataPath = Path.Combine(Path.GetTempPath(), "plinthbox-progression-" + Guid.NewGuid().ToString("N"));
-        foreach (var key in Watched)
-        {
-            Action<EventMessageArgs?> listener = args => Events.Add((key, args?.Get(key.ToString())));
-            EventManager.AddEventListener(key, listener);
-            _listeners.Add((key, listener));
-        }
         NewRun();
     }
 
@@ -53,6 +45,7 @@ public sealed class ProgressionFixture : IDisposable
     /// <summary>A process start over the same folder and device, before start-up: tables may be replaced now.</summary>
     public void NewRun()
     {
+        ProcessState.ResetForTests();
         Host = new HeadlessHost(new HostOptions
         {
             DataPath = DataPath,
@@ -60,9 +53,9 @@ public sealed class ProgressionFixture : IDisposable
             AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
         });
         Host.Time.UtcNowSource = () => Now.ToUniversalTime();
-        ResetSingletons();
         Lines.Clear();
         Events.Clear();
+        foreach (var key in Watched) EventManager.AddEventListener(key, args => Events.Add((key, args?.Get(key.ToString()))));
         Log.MessageReceived += (message, _, kind) => Lines.Add((kind, message));
     }
 
@@ -83,16 +76,7 @@ public sealed class ProgressionFixture : IDisposable
 
     public void Dispose()
     {
-        foreach (var (key, listener) in _listeners) EventManager.RemoveEventListener(key, listener);
-        ResetSingletons();
+        ProcessState.ResetForTests();
         if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);
-    }
-
-    private static void ResetSingletons()
-    {
-        LocalDataManager.ResetInstance();
-        GameMainData.ResetInstance();
-        GGMobAdLoadBanner.ResetInstance();
-        UIDLevelUp.ResetShown();
     }
 }

@@ -11,17 +11,9 @@ public sealed class RushFixture : IDisposable
 {
     private static readonly EventKey[] Watched = [EventKey.RED_POINT_TASK, EventKey.RED_POINT_ACHIVE];
 
-    private readonly List<(EventKey Key, Action<EventMessageArgs?> Listener)> _listeners = new();
-
     public RushFixture(int seed = 1)
     {
         DataPath = Path.Combine(Path.GetTempPath(), "plinthbox-rush-" + Guid.NewGuid().ToString("N"));
-        foreach (var key in Watched)
-        {
-            Action<EventMessageArgs?> listener = _ => Events.Add(key);
-            EventManager.AddEventListener(key, listener);
-            _listeners.Add((key, listener));
-        }
         NewRun(seed);
     }
 
@@ -47,6 +39,7 @@ public sealed class RushFixture : IDisposable
     /// <summary>A process start over the same folder: a new host, the data read again, a new rules component.</summary>
     public void NewRun(int seed = 1, string? numTable = null)
     {
+        ProcessState.ResetForTests();
         Host = new HeadlessHost(new HostOptions
         {
             DataPath = DataPath,
@@ -54,9 +47,9 @@ public sealed class RushFixture : IDisposable
             AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
         });
         if (numTable != null) Host.Resources.SetText(NRushGameConfig.NUM_CFG_PATH, numTable);
-        ResetSingletons();
         Lines.Clear();
         Events.Clear();
+        foreach (var key in Watched) EventManager.AddEventListener(key, _ => Events.Add(key));
         Log.MessageReceived += (message, _, kind) => Lines.Add((kind, message));
         NRushGameData.Instance.Init();
         Rules = new SceneObject("GameNumRush").AddComponent<NRushGameControl>();
@@ -72,18 +65,7 @@ public sealed class RushFixture : IDisposable
 
     public void Dispose()
     {
-        foreach (var (key, listener) in _listeners) EventManager.RemoveEventListener(key, listener);
-        ResetSingletons();
-        AppConfig.Reset();
+        ProcessState.ResetForTests();
         if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);
-    }
-
-    private static void ResetSingletons()
-    {
-        LocalDataManager.ResetInstance();
-        GameMainData.ResetInstance();
-        NRushGameData.ResetInstance();
-        GGMobAdLoadBanner.ResetInstance();
-        UIDLevelUp.ResetShown();
     }
 }

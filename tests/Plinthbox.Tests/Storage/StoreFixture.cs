@@ -29,9 +29,8 @@ public sealed class StoreFixture : IDisposable
     /// <summary>A restart of the game over the same folder, optionally on another device.</summary>
     public void NewRun(string deviceId = DeviceA)
     {
+        ProcessState.ResetForTests();
         _ = new HeadlessHost(new HostOptions { DataPath = DataPath, DeviceId = deviceId });
-        LocalDataManager.ResetInstance();
-        UIDTopTips.Reset();
         Lines.Clear();
         Log.MessageReceived += (message, _, kind) => Lines.Add((kind, message));
     }
@@ -75,8 +74,7 @@ public sealed class StoreFixture : IDisposable
 
     public void Dispose()
     {
-        LocalDataManager.ResetInstance();
-        UIDTopTips.Reset();
+        ProcessState.ResetForTests();
         if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);
         // Some tests put a file where the data folder should be.
         else File.Delete(DataPath);

@@ -12,8 +12,8 @@ public sealed class TenBoard : IDisposable
     public TenBoard(int seed = 1, bool instant = true)
     {
         _seed = seed;
+        ProcessState.ResetForTests();
         Host = new HeadlessHost(new HostOptions { Seed = seed, DataPath = _dataPath });
-        ResetSingletons();
         NTenGameData.Instance.Init();
         Log.MessageReceived += (message, _, kind) => Lines.Add((kind, message));
         Manager = NTenBoardBuilder.Build();
@@ -107,22 +107,14 @@ public sealed class TenBoard : IDisposable
     /// <summary>A new process over the same folder with the saved game read again; the field is not built again.</summary>
     public void Restart()
     {
+        ProcessState.ResetForTests();
         Host = new HeadlessHost(new HostOptions { Seed = _seed, DataPath = _dataPath });
-        ResetSingletons();
         NTenGameData.Instance.Init();
     }
 
     public void Dispose()
     {
-        NTenMotion.SetInstant(false);
-        ResetSingletons();
+        ProcessState.ResetForTests();
         if (Directory.Exists(_dataPath)) Directory.Delete(_dataPath, recursive: true);
-    }
-
-    private static void ResetSingletons()
-    {
-        LocalDataManager.ResetInstance();
-        GameMainData.ResetInstance();
-        NTenGameData.ResetInstance();
     }
 }
