@@ -10,6 +10,7 @@ public class TextLayoutCacheTests
 
     public TextLayoutCacheTests()
     {
+        ProcessState.ResetForTests();
         new HeadlessHost();
         _text = new SceneObject("Label").AddComponent<Text>();
         _text.Value = "12";

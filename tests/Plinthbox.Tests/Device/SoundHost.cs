@@ -3,10 +3,11 @@ using Plinthbox.Engine;
 namespace Plinthbox.Tests.DeviceServices;
 
 /// <summary>A fresh headless host that records sound and keeps every log line, with short test clips.</summary>
-public abstract class SoundHost
+public abstract class SoundHost : IDisposable
 {
     protected SoundHost()
     {
+        ProcessState.ResetForTests();
         Host = new HeadlessHost(new HostOptions());
         Log.MessageReceived += (message, _, kind) => Lines.Add((kind, message));
     }
@@ -16,6 +17,12 @@ public abstract class SoundHost
     protected RecordingAudioDevice Recorder => Host.Recorder!;
 
     protected List<(LogKind Kind, string Message)> Lines { get; } = new();
+
+    public virtual void Dispose()
+    {
+        ProcessState.ResetForTests();
+        GC.SuppressFinalize(this);
+    }
 
     /// <summary>A quiet clip of the given length, its samples tagged so two clips never look alike.</summary>
     protected static AudioClip Clip(string name, float seconds = 0.25f, float tag = 0.1f)

@@ -2,7 +2,7 @@ using Plinthbox.Engine;
 
 namespace Plinthbox.Tests.Engine;
 
-public sealed class ResourceTests : HostTest, IDisposable
+public sealed class ResourceTests : HostTest
 {
     public ResourceTests() : base(new HostOptions { AssetsPath = MakeAssets() }) { }
 
@@ -17,7 +17,11 @@ public sealed class ResourceTests : HostTest, IDisposable
         return root;
     }
 
-    public void Dispose() => Directory.Delete(Host.Resources.AssetsRoot, recursive: true);
+    public override void Dispose()
+    {
+        Directory.Delete(Host.Resources.AssetsRoot, recursive: true);
+        base.Dispose();
+    }
 
     [Theory]
     [InlineData("levels", "{\"levels\":3}")]

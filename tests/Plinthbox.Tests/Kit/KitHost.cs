@@ -4,10 +4,11 @@ using Plinthbox.Engine;
 namespace Plinthbox.Tests.Kit;
 
 /// <summary>A fresh headless host with a root canvas to build on, the click sound registered and the log kept.</summary>
-public abstract class KitHost
+public abstract class KitHost : IDisposable
 {
     protected KitHost()
     {
+        ProcessState.ResetForTests();
         Host = new HeadlessHost(new HostOptions());
         Host.Resources.RegisterClip(Audio.EFF_BTN_CLICK, () => new AudioClip(Audio.EFF_BTN_CLICK, new float[441], 44100));
         Root = Canvas.CreateRoot("Canvas");
@@ -19,6 +20,12 @@ public abstract class KitHost
     protected SceneObject Root { get; }
 
     protected List<(LogKind Kind, string Message)> Lines { get; } = new();
+
+    public virtual void Dispose()
+    {
+        ProcessState.ResetForTests();
+        GC.SuppressFinalize(this);
+    }
 
     protected int Clicks => Host.Recorder!.Voices.Count(v => v.Clip.Name == Audio.EFF_BTN_CLICK);
 
