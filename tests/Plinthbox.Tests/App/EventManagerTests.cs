@@ -4,24 +4,13 @@ namespace Plinthbox.Tests.App;
 
 public class EventManagerTests : AppTestHost
 {
-    private readonly List<(EventKey Key, Action<EventMessageArgs?> Listener)> _added = new();
     private readonly List<string> _calls = new();
 
-    private void Listen(EventKey key, Action<EventMessageArgs?> listener)
-    {
-        _added.Add((key, listener));
-        EventManager.AddEventListener(key, listener);
-    }
+    private static void Listen(EventKey key, Action<EventMessageArgs?> listener) => EventManager.AddEventListener(key, listener);
 
     private Action<EventMessageArgs?> Recorder(string name) => _ => _calls.Add(name);
 
     private void OnTest1(EventMessageArgs? args) => _calls.Add("method");
-
-    public override void Dispose()
-    {
-        foreach (var (key, listener) in _added) EventManager.RemoveEventListener(key, listener);
-        base.Dispose();
-    }
 
     private static EventMessageArgs Payload(string key = "k", object? value = null)
     {

@@ -7,24 +7,14 @@ public sealed class MergeSavedGameTests : IDisposable
 
     private readonly MergeFixture _f = new();
     private readonly List<EventKey> _events = new();
-    private readonly Action<EventMessageArgs?> _onTask;
-    private readonly Action<EventMessageArgs?> _onAchive;
 
     public MergeSavedGameTests()
     {
-        _onTask = _ => _events.Add(EventKey.RED_POINT_TASK);
-        _onAchive = _ => _events.Add(EventKey.RED_POINT_ACHIVE);
-        EventManager.AddEventListener(EventKey.RED_POINT_TASK, _onTask);
-        EventManager.AddEventListener(EventKey.RED_POINT_ACHIVE, _onAchive);
+        EventManager.AddEventListener(EventKey.RED_POINT_TASK, _ => _events.Add(EventKey.RED_POINT_TASK));
+        EventManager.AddEventListener(EventKey.RED_POINT_ACHIVE, _ => _events.Add(EventKey.RED_POINT_ACHIVE));
     }
 
-    public void Dispose()
-    {
-        EventManager.RemoveEventListener(EventKey.RED_POINT_TASK, _onTask);
-        EventManager.RemoveEventListener(EventKey.RED_POINT_ACHIVE, _onAchive);
-        AppConfig.IsVideoMode = false;
-        _f.Dispose();
-    }
+    public void Dispose() => _f.Dispose();
 
     private static NMergeGameData Data => NMergeGameData.Instance;
 

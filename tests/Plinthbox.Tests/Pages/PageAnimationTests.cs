@@ -8,12 +8,6 @@ public class PageAnimationTests : PageTest
 
     private void OnClose(EventMessageArgs? e) => _closed.Add(e?.Get(nameof(EventKey.UID_WIN_CLOSE)));
 
-    public override void Dispose()
-    {
-        EventManager.RemoveEventListener(EventKey.UID_WIN_CLOSE, OnClose);
-        base.Dispose();
-    }
-
     [Fact]
     public void Becoming_active_starts_the_show_animation()
     {
