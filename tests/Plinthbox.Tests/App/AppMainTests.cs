@@ -13,12 +13,6 @@ public class AppMainTests : AppTestHost
 
     private string LogFile => Path.Combine(LogFolder, $"log{(long)(Start - DateTime.UnixEpoch).TotalMilliseconds}.txt");
 
-    public override void Dispose()
-    {
-        AppLogFile.DeleteFile = File.Delete;
-        base.Dispose();
-    }
-
     /// <summary>Builds an object with AppMain, sets its switches before its creation hook runs.</summary>
     private AppMain StartUp(Action<AppMain> configure)
     {

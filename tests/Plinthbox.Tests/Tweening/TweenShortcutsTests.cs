@@ -6,7 +6,7 @@ namespace Plinthbox.Tests.Tweening;
 
 public class TweenShortcutsTests : IDisposable
 {
-    readonly EngineHost host = new(new HostOptions { Seed = 1, DeviceId = "tween-tests" });
+    readonly EngineHost host;
     readonly Transform transform;
     readonly RectTransform rect;
     readonly Image image;
@@ -15,6 +15,8 @@ public class TweenShortcutsTests : IDisposable
 
     public TweenShortcutsTests()
     {
+        ProcessState.ResetForTests();
+        host = new EngineHost(new HostOptions { Seed = 1, DeviceId = "tween-tests" });
         transform = new SceneObject("plain", layout: false).Transform;
         var ui = new SceneObject("ui", layout: true);
         rect = ui.Rect!;
@@ -28,7 +30,7 @@ public class TweenShortcutsTests : IDisposable
 
     public void Dispose()
     {
-        TweenManager.ErrorSink = null;
+        ProcessState.ResetForTests();
         GC.SuppressFinalize(this);
     }
 

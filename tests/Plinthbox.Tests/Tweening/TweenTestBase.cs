@@ -2,11 +2,15 @@ using Plinthbox.Engine.Tweening;
 
 namespace Plinthbox.Tests.Tweening;
 
-/// <summary>Gives every test its own manager so tweens from one test never leak into another.</summary>
+/// <summary>
+/// Gives every test its own manager so tweens from one test never leak into another, in a process
+/// state as a new process has it.
+/// </summary>
 public abstract class TweenTestBase : IDisposable
 {
     protected TweenTestBase()
     {
+        ProcessState.ResetForTests();
         Manager = new TweenManager();
         TweenManager.Current = Manager;
     }
@@ -20,7 +24,7 @@ public abstract class TweenTestBase : IDisposable
 
     public void Dispose()
     {
-        TweenManager.ErrorSink = null;
+        ProcessState.ResetForTests();
         GC.SuppressFinalize(this);
     }
 }
