@@ -8,10 +8,12 @@ public sealed class TenBoard : IDisposable
 {
     private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "plinthbox-ten-" + Guid.NewGuid().ToString("N"));
     private readonly int _seed;
+    private readonly bool _instant;
 
     public TenBoard(int seed = 1, bool instant = true)
     {
         _seed = seed;
+        _instant = instant;
         ProcessState.ResetForTests();
         Host = new HeadlessHost(new HostOptions { Seed = seed, DataPath = _dataPath });
         NTenGameData.Instance.Init();
@@ -104,12 +106,16 @@ public sealed class TenBoard : IDisposable
         if (Grid.AreThereCompletedRowsOrColumns()) Clean();
     }
 
-    /// <summary>A new process over the same folder with the saved game read again; the field is not built again.</summary>
+    /// <summary>
+    /// A new process over the same folder with the saved game read again; the field is not built again
+    /// and its motion stays as the board was made.
+    /// </summary>
     public void Restart()
     {
         ProcessState.ResetForTests();
         Host = new HeadlessHost(new HostOptions { Seed = _seed, DataPath = _dataPath });
         NTenGameData.Instance.Init();
+        NTenMotion.SetInstant(_instant);
     }
 
     public void Dispose()
