@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Plinthbox.Engine;
+using Plinthbox.Tests.Notices;
 
 namespace Plinthbox.Tests.Storage;
 
@@ -18,6 +19,11 @@ public sealed class StoreFixture : IDisposable
 
     public string DataPath { get; }
 
+    public HeadlessHost Host { get; private set; } = null!;
+
+    /// <summary>The top tips shown so far, after letting the waiting ones show.</summary>
+    public IReadOnlyList<string> ShownTips() => TopTipWatch.ShownAfterAll(Host);
+
     public string Folder => Path.Combine(DataPath, "plinthboxData");
 
     public LocalDataManager Store => LocalDataManager.Instance;
@@ -29,9 +35,9 @@ public sealed class StoreFixture : IDisposable
     /// <summary>A restart of the game over the same folder, optionally on another device.</summary>
     public void NewRun(string deviceId = DeviceA)
     {
-        _ = new HeadlessHost(new HostOptions { DataPath = DataPath, DeviceId = deviceId });
+        Host = new HeadlessHost(new HostOptions { DataPath = DataPath, DeviceId = deviceId });
         LocalDataManager.ResetInstance();
-        UIDTopTips.Reset();
+        TopTipWatch.ResetPages();
         Lines.Clear();
         Log.MessageReceived += (message, _, kind) => Lines.Add((kind, message));
     }
@@ -76,7 +82,7 @@ public sealed class StoreFixture : IDisposable
     public void Dispose()
     {
         LocalDataManager.ResetInstance();
-        UIDTopTips.Reset();
+        TopTipWatch.ResetPages();
         if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);
         // Some tests put a file where the data folder should be.
         else File.Delete(DataPath);
