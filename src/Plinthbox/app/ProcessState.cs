@@ -38,7 +38,6 @@ internal static class ProcessState
         TTUIPage.Reset();
         TTUIRoot.Reset();
         TTUIBind.Reset();
-        UIDTopTips.Reset();
 
         EngineProcessState.ResetForTests();
     }

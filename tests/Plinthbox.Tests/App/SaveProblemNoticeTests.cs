@@ -1,4 +1,5 @@
 using Plinthbox.Engine;
+using Plinthbox.Tests.Notices;
 using Plinthbox.Tests.Storage;
 
 namespace Plinthbox.Tests.App;
@@ -17,13 +18,13 @@ public class SaveProblemNoticeTests : AppTestHost
         disk.Heal();
         LocalDataManager.Instance.SetPreserveInt("coins", 10);
 
-        Assert.Equal([SaveProblemNotice.CannotSaveTip, SaveProblemNotice.SavingAgainTip], UIDTopTips.Shown);
+        Assert.Equal([SaveProblemNotice.CannotSaveTip, SaveProblemNotice.SavingAgainTip], TopTipWatch.ShownAfterAll(Host));
         Assert.Contains(Messages, m => m == ("UIDTopTips: " + SaveProblemNotice.CannotSaveTip, LogKind.Info));
 
         SceneObject.Destroy(Host.Scenes.GetScene(StartScene.Name)!.FindRoot("AppMain")!);
         disk.FailFrom(disk.Writes + 1);
         LocalDataManager.Instance.SetPreserveInt("coins", 11);
 
-        Assert.Equal(2, UIDTopTips.Shown.Count);
+        Assert.Equal(2, TopTipWatch.ShownAfterAll(Host).Count);
     }
 }

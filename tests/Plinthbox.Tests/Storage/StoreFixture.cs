@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Plinthbox.Engine;
+using Plinthbox.Tests.Notices;
 
 namespace Plinthbox.Tests.Storage;
 
@@ -18,6 +19,11 @@ public sealed class StoreFixture : IDisposable
 
     public string DataPath { get; }
 
+    public HeadlessHost Host { get; private set; } = null!;
+
+    /// <summary>The top tips shown so far, after letting the waiting ones show.</summary>
+    public IReadOnlyList<string> ShownTips() => TopTipWatch.ShownAfterAll(Host);
+
     public string Folder => Path.Combine(DataPath, "plinthboxData");
 
     public LocalDataManager Store => LocalDataManager.Instance;
@@ -30,7 +36,7 @@ public sealed class StoreFixture : IDisposable
     public void NewRun(string deviceId = DeviceA)
     {
         ProcessState.ResetForTests();
-        _ = new HeadlessHost(new HostOptions { DataPath = DataPath, DeviceId = deviceId });
+        Host = new HeadlessHost(new HostOptions { DataPath = DataPath, DeviceId = deviceId });
         Lines.Clear();
         Log.MessageReceived += (message, _, kind) => Lines.Add((kind, message));
     }

@@ -39,7 +39,7 @@ public sealed class StoreSaveFailureTests : IDisposable
 
         var error = Assert.Single(_f.Errors);
         Assert.StartsWith("Progress cannot be saved", error);
-        Assert.Equal([SaveProblemNotice.CannotSaveTip], UIDTopTips.Shown);
+        Assert.Equal([SaveProblemNotice.CannotSaveTip], _f.ShownTips());
         Assert.Equal(31, _f.Store.GetInt("coins", 0));
 
         end();
@@ -47,14 +47,14 @@ public sealed class StoreSaveFailureTests : IDisposable
 
         Assert.Equal(32, _f.Store.Load<SampleRecord>(RecordKey)!.lv);
         Assert.Single(Infos, i => i.StartsWith("Saving works again", StringComparison.Ordinal));
-        Assert.Equal([SaveProblemNotice.CannotSaveTip, SaveProblemNotice.SavingAgainTip], UIDTopTips.Shown);
+        Assert.Equal([SaveProblemNotice.CannotSaveTip, SaveProblemNotice.SavingAgainTip], _f.ShownTips());
         Assert.Single(_f.Errors);
 
         start();
         Play(5);
 
         Assert.Equal(2, _f.Errors.Count());
-        Assert.Equal([SaveProblemNotice.CannotSaveTip, SaveProblemNotice.SavingAgainTip, SaveProblemNotice.CannotSaveTip], UIDTopTips.Shown);
+        Assert.Equal([SaveProblemNotice.CannotSaveTip, SaveProblemNotice.SavingAgainTip, SaveProblemNotice.CannotSaveTip], _f.ShownTips());
         end();
         Assert.Equal(32, _f.Store.Load<SampleRecord>(RecordKey)!.lv);
     }
@@ -71,7 +71,7 @@ public sealed class StoreSaveFailureTests : IDisposable
         Assert.Equal(2, _f.Errors.Count());
         Assert.Contains(_f.Errors, e => e.Contains(FailingDisk.NoSpace));
         Assert.Contains(_f.Errors, e => e.Contains("Read-only file system"));
-        Assert.Equal([SaveProblemNotice.CannotSaveTip], UIDTopTips.Shown);
+        Assert.Equal([SaveProblemNotice.CannotSaveTip], _f.ShownTips());
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public sealed class StoreSaveFailureTests : IDisposable
         Play(2);
 
         Assert.StartsWith("Progress cannot be saved", Assert.Single(_f.Errors));
-        Assert.Equal([SaveProblemNotice.CannotSaveTip], UIDTopTips.Shown);
+        Assert.Equal([SaveProblemNotice.CannotSaveTip], _f.ShownTips());
         Assert.DoesNotContain(_f.EntryNames(), n => n.EndsWith(".tmp", StringComparison.Ordinal));
 
         Assert.Null(_f.Store.Load<SampleRecord>(RecordKey));
@@ -109,7 +109,7 @@ public sealed class StoreSaveFailureTests : IDisposable
 
         Assert.Equal(3, _f.Store.Load<SampleRecord>(RecordKey)!.lv);
         Assert.True(Directory.Exists(_f.PathOf(RecordKey) + ".corrupt"));
-        Assert.Equal([SaveProblemNotice.CannotSaveTip, SaveProblemNotice.SavingAgainTip], UIDTopTips.Shown);
+        Assert.Equal([SaveProblemNotice.CannotSaveTip, SaveProblemNotice.SavingAgainTip], _f.ShownTips());
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public sealed class StoreSaveFailureTests : IDisposable
         Play(1);
 
         Assert.DoesNotContain(_f.Lines, l => l.Message.StartsWith("Saving works again", StringComparison.Ordinal));
-        Assert.Empty(UIDTopTips.Shown);
+        Assert.Empty(_f.ShownTips());
         Assert.Equal(3, _f.Store.Load<SampleRecord>(RecordKey)!.lv);
     }
 
