@@ -11,8 +11,9 @@ namespace Plinthbox;
 /// </summary>
 public static class UIDInternalAdView
 {
-    public static readonly Vector2 CardSize = new(180f, 220f);
-    public static readonly Vector2 StripPosition = new(240f, -360f);
+    public static readonly Vector2 CardSize = new(150f, 150f);
+    public static readonly Vector2 StripPosition = new(270f, -560f);
+    public const float FrameScale = 0.65f;
 
     /// <summary>Registers the template unless one is registered under the page's name already.</summary>
     public static void EnsureRegistered()
@@ -37,11 +38,12 @@ public static class UIDInternalAdView
         var face = ViewKit.Shape(strip, "Preview" + index, Vector2.Zero, CardSize, Palette.PanelRaised);
         face.RaycastTarget = true;
         face.Owner.AddComponent<ToolButtonHelp>().TargetImage = face;
-        var ani = ViewKit.Node(face.Owner, "Ani", new Vector2(0, 24f), new Vector2(124f));
+        var ani = ViewKit.Node(face.Owner, "Ani", new Vector2(0, 14f), new Vector2(124f));
+        ani.Transform.LocalScale = new Vector3(FrameScale, FrameScale, 1f);
         var image = ani.AddComponent<Image>();
         image.RaycastTarget = false;
         PromoPreviews.Fill(ani.AddComponent<ToolVistaFrameAni>(), preview);
         image.Sprite = preview.Frames[0];
-        ViewKit.Label(face.Owner, "Title", new Vector2(0, -78f), new Vector2(CardSize.X - 20f, 40f), preview.Title, TextSize.Caption);
+        ViewKit.Label(face.Owner, "Title", new Vector2(0, -55f), new Vector2(CardSize.X - 16f, 32f), preview.Title, TextSize.Caption);
     }
 }
