@@ -127,13 +127,16 @@ public class InternalAdTests : PromoTest
         Assert.Equal(new[] { 1 }, Active(page));
 
         TTUIPage.ClosePage<UIDInternalAd>();
-        // Configuration arriving while hidden does not bring the rotation back.
-        BackendControl.Instance.ReceiveRemoteConfig(true);
-        Host.RunSeconds(UIDInternalAd.ROTATE_SECONDS * 2);
 
         Assert.False(page.IsRotating);
         Assert.Empty(Active(page));
         Assert.Empty(Playing(page));
+
+        // Configuration arriving while hidden does not bring the rotation back.
+        BackendControl.Instance.ReceiveRemoteConfig(true);
+        Host.RunSeconds(UIDInternalAd.ROTATE_SECONDS * 2);
+        Assert.False(page.IsRotating);
+        Assert.Empty(Active(page));
 
         TTUIPage.ShowPage<UIDInternalAd>();
         Assert.Equal(new[] { 0 }, Active(page));
