@@ -34,6 +34,24 @@ public class InternalAdTests : PromoTest
     }
 
     [Fact]
+    public void The_strip_takes_no_touch_away_from_the_hall_under_it()
+    {
+        var hall = Canvas.CreateRoot("Hall");
+        var face = new SceneObject("Card", hall);
+        face.Rect!.SizeDelta = new System.Numerics.Vector2(600, 200);
+        face.AddComponent<Image>();
+        var clicks = 0;
+        face.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        ShowRotating();
+        Host.RunFrames(1);
+
+        Host.Tap(CentreOf(face));
+
+        Assert.Equal(1, clicks);
+        Assert.True(TTUIPage.IsShowing<UIDInternalAd>());
+    }
+
+    [Fact]
     public void Previews_change_every_rotation_period_in_order_and_wrap_around()
     {
         var page = ShowRotating();
