@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Plinthbox.Engine;
 
 /// <summary>Draws a sprite's shape over its rectangle, tinted, optionally partly filled or in a vertical gradient.</summary>
-public sealed class Image : Graphic
+public class Image : Graphic
 {
     private float _fillAmount = 1f;
 

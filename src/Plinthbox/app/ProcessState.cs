@@ -22,6 +22,9 @@ internal static class ProcessState
         EngineCoroutine.ResetInstance();
         AudioControl.ResetInstance();
         VibrationControl.ResetInstance();
+        PlatformControl.ResetInstance();
+        PlatformControl.ResetPlatformType();
+        BackendControl.ResetInstance();
         NRushGameControl.ResetInstance();
         NMergeGameControl.ResetInstance();
         NTenGameManager.ResetInstance();

@@ -10,4 +10,7 @@ public sealed record CliOptions
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
     public bool Help { get; init; }
+
+    /// <summary>The platform to run as; absent: the phone platform.</summary>
+    public PlatformType? Platform { get; init; }
 }

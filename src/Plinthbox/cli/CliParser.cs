@@ -22,7 +22,7 @@ public static class CliParser
                     options = options with { Help = true };
                     continue;
             }
-            if (flag is not ("--frames" or "--screenshot" or "--script" or "--data-dir" or "--seed"))
+            if (flag is not ("--frames" or "--screenshot" or "--script" or "--data-dir" or "--seed" or "--platform"))
             {
                 error = $"unknown option {DisplayText.Quote(flag)}";
                 return false;
@@ -50,6 +50,14 @@ public static class CliParser
                         return false;
                     }
                     options = options with { Seed = seed };
+                    break;
+                case "--platform":
+                    if (value is not ("editor" or "android"))
+                    {
+                        error = $"--platform needs editor or android, not {DisplayText.Quote(value)}";
+                        return false;
+                    }
+                    options = options with { Platform = value == "editor" ? PlatformType.EDITOR : PlatformType.ANDROID };
                     break;
                 default:
                     // The file system refuses a NUL in a path only later, with an exception instead of a reason.

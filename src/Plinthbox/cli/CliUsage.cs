@@ -14,6 +14,7 @@ public static class CliUsage
           --script FILE       play timed input from FILE (see below)
           --data-dir DIR      keep saves and logs in DIR instead of the per-user data folder
           --seed N            seed the random numbers (default: the clock)
+          --platform NAME     run as the editor platform (editor) or the phone (android, the default)
           --help              show this text
 
         Script: one command a line; '#' starts a comment. Positions are in design units of the

@@ -47,6 +47,7 @@ public static class GameLauncher
                 return ExitUsage;
             }
         }
+        if (options.Platform is { } platform) PlatformControl.CurrentPlatformType = platform;
         var hostOptions = new HostOptions
         {
             DataPath = options.DataDir != null ? Path.GetFullPath(options.DataDir) : null,

@@ -15,6 +15,8 @@ public class CliParserTests
         { new[] { "--frames", "5", "--frames", "9" }, new CliOptions { Frames = 9 } },
         { new[] { "--frames", "2147483647", "--seed", "-2147483648" }, new CliOptions { Frames = int.MaxValue, Seed = int.MinValue } },
         { new[] { "--seed", "+7", "--data-dir", "saves\tnew" }, new CliOptions { Seed = 7, DataDir = "saves\tnew" } },
+        { new[] { "--platform", "editor" }, new CliOptions { Platform = PlatformType.EDITOR } },
+        { new[] { "--platform", "editor", "--platform", "android" }, new CliOptions { Platform = PlatformType.ANDROID } },
     };
 
     [Theory]
@@ -36,6 +38,9 @@ public class CliParserTests
     [InlineData("--seed 99999999999", "not '99999999999'")]
     [InlineData("--script", "--script needs a value")]
     [InlineData("--script --headless", "--script needs a value")]
+    [InlineData("--platform", "--platform needs a value")]
+    [InlineData("--platform ios", "--platform needs editor or android, not 'ios'")]
+    [InlineData("--platform Editor", "not 'Editor'")]
     public void Bad_command_lines_give_the_reason(string line, string reason)
     {
         Assert.False(CliParser.TryParse(line.Split(' '), out _, out var error));

@@ -130,6 +130,16 @@ public class GameLauncherTests : AppTestHost
         Assert.NotNull(host.Scenes.GetScene(StartScene.Name));
     }
 
+    [Theory]
+    [InlineData(new string[0], PlatformType.ANDROID)]
+    [InlineData(new[] { "--platform", "editor" }, PlatformType.EDITOR)]
+    public void The_game_runs_as_the_phone_unless_told_the_editor_platform(string[] platform, PlatformType expected)
+    {
+        Assert.Equal(0, Launch(["--headless", "--frames", "2", "--data-dir", DataPath, .. platform]));
+
+        Assert.Equal(expected, PlatformControl.CurrentPlatformType);
+    }
+
     [Fact]
     public void Headless_with_a_script_runs_until_the_script_ends()
     {
