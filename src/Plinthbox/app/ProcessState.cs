@@ -1,3 +1,4 @@
+using Plinthbox.Ads.Sim;
 using Plinthbox.Engine;
 
 namespace Plinthbox;
@@ -20,6 +21,8 @@ internal static class ProcessState
         GGMobAdLoadBanner.ResetInstance();
 
         EngineCoroutine.ResetInstance();
+        SimAdsRuntime.ResetInstance();
+        SimMainThread.ResetQueue();
         AudioControl.ResetInstance();
         VibrationControl.ResetInstance();
         PlatformControl.ResetInstance();
