@@ -13,6 +13,7 @@ public sealed class SimAdsRuntime : SingletonEngine<SimAdsRuntime>
     private readonly List<(int Due, object? Owner, Action Answer)> _pending = new();
     private readonly List<SimBannerAd> _banners = new();
     private SimAdSettings? _settings;
+    private SimAdsOverlay? _overlay;
 
     public SimAdSettings Settings
     {
@@ -43,7 +44,11 @@ public sealed class SimAdsRuntime : SingletonEngine<SimAdsRuntime>
         RaiseDue(frame);
         if (Card is { IsClosed: false } card) card.Advance(GameTime.UnscaledDeltaTime);
         if (Card is { IsClosed: true }) Card = null;
+        if ((Card != null || _banners.Count > 0) && _overlay is null or { IsDestroyed: true }) _overlay = SimAdsOverlay.Create();
     }
+
+    /// <summary>The layer the cards and banners are drawn in, once something was to be drawn.</summary>
+    public SimAdsOverlay? Overlay => _overlay is { IsDestroyed: false } o ? o : null;
 
     private void RaiseDue(int frame)
     {
