@@ -19,10 +19,15 @@ internal static class ProcessState
         NMergeGameData.ResetInstance();
         NTenGameData.ResetInstance();
         GGMobAdLoadBanner.ResetInstance();
+        GGMobAdLoadAppOpen.ResetInstance();
+        GGMobAdLoadInterstitial.ResetInstance();
+        GGMobAdLoadRewarded.ResetInstance();
 
         EngineCoroutine.ResetInstance();
         SimAdsRuntime.ResetInstance();
         SimMainThread.ResetQueue();
+        GGMobAdControl.ResetInstance();
+        GameMainManager.ResetInstance();
         AudioControl.ResetInstance();
         VibrationControl.ResetInstance();
         PlatformControl.ResetInstance();

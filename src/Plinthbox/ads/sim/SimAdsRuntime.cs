@@ -12,6 +12,7 @@ public sealed class SimAdsRuntime : SingletonEngine<SimAdsRuntime>
 {
     private readonly List<(int Due, object? Owner, Action Answer)> _pending = new();
     private readonly List<SimBannerAd> _banners = new();
+    private readonly List<(SimAdFormat Format, string UnitId)> _loadRequests = new();
     private SimAdSettings? _settings;
     private SimAdsOverlay? _overlay;
 
@@ -36,6 +37,9 @@ public sealed class SimAdsRuntime : SingletonEngine<SimAdsRuntime>
     public IReadOnlyList<SimBannerAd> Banners => _banners;
 
     internal int PendingAnswers => _pending.Count;
+
+    /// <summary>Every load asked of the SDK, in order: its format and unit id.</summary>
+    public IReadOnlyList<(SimAdFormat Format, string UnitId)> LoadRequests => _loadRequests;
 
     protected override void OnUpdate()
     {
@@ -110,6 +114,7 @@ public sealed class SimAdsRuntime : SingletonEngine<SimAdsRuntime>
     /// </summary>
     internal void ScheduleLoad(object owner, SimAdFormat format, string unitId, Action<SimAdError?> answer)
     {
+        _loadRequests.Add((format, unitId));
         var error = LoadError(unitId);
         if (error == null && Settings.NeverAnswers)
         {
