@@ -211,4 +211,23 @@ public class SimAdsShowTests : SimAdsTest
         Host.RunFrames(1);
         Assert.Equal(1, dismissed);
     }
+
+    [Fact]
+    public void Time_with_the_window_in_the_background_is_not_watching()
+    {
+        StartSdk();
+        var ad = LoadRewarded();
+        var trace = Watch(ad);
+        ad.Show();
+        var card = OpenCard();
+        Host.RunSeconds(2f);
+        Host.Device.SetFocus(false);
+        Host.RunSeconds(10f);
+        Assert.DoesNotContain("reward 1", trace.Events);
+        Assert.Equal(3, card.CountdownSeconds);
+
+        Host.Device.SetFocus(true);
+        Host.RunSeconds(3.1f);
+        Assert.Equal("reward 1", trace.Events[^1]);
+    }
 }

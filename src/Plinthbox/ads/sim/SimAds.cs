@@ -4,6 +4,7 @@ namespace Plinthbox.Ads.Sim;
 /// The simulated ads SDK's entry: start-up, the global request configuration, the iOS pause
 /// option and the ad inspector. Every callback and event is raised on a later frame, from the
 /// SDK's own frame pass; hand it to <see cref="SimMainThread"/> before touching game state.
+/// Like the SDK it stands for, it is called from the main thread only.
 /// </summary>
 public static class SimAds
 {

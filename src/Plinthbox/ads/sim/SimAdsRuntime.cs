@@ -46,7 +46,8 @@ public sealed class SimAdsRuntime : SingletonEngine<SimAdsRuntime>
         var frame = GameTime.FrameCount;
         SimMainThread.RunDue(frame);
         RaiseDue(frame);
-        if (Card is { IsClosed: false } card) card.Advance(GameTime.UnscaledDeltaTime);
+        // Only time in front of the player counts as watching: the clock stops while the window is in the background.
+        if (Card is { IsClosed: false } card && Device.HasFocus) card.Advance(GameTime.UnscaledDeltaTime);
         if (Card is { IsClosed: true }) Card = null;
         if ((Card != null || _banners.Count > 0) && _overlay is null or { IsDestroyed: true }) _overlay = SimAdsOverlay.Create();
     }
@@ -123,7 +124,11 @@ public sealed class SimAdsRuntime : SingletonEngine<SimAdsRuntime>
         }
         if (error == null && !(RandomProvider.NextDouble() < Settings.FillRate))
             error = new SimAdError(SimAdError.NoFill, "No fill.");
-        Schedule(Settings.LoadDelayFrames, owner, () => answer(error));
+        Schedule(Settings.LoadDelayFrames, owner, () =>
+        {
+            Log.Info($"[Ads sim] {format} load for \"{unitId}\": {(error == null ? "filled" : error.Message)}");
+            answer(error);
+        });
     }
 
     private SimAdError? LoadError(string unitId)
