@@ -90,6 +90,20 @@ public class SimAdCardViewTests : SimAdsTest
     }
 
     [Fact]
+    public void A_card_lies_over_the_pop_up_pages_too()
+    {
+        StartSdk();
+        var page = TTUIPage.ShowPage<UIDNoNetWork>()!;
+        Host.RunFrames(1);
+        var ok = page.gameObject!.Find(UIDNoNetWork.BTN_OK)!;
+        var ad = LoadInterstitial();
+        ShowCard(ad, ad.Show);
+        Host.Tap(CentreOf(ok));
+
+        Assert.True(TTUIPage.IsShowing<UIDNoNetWork>());
+    }
+
+    [Fact]
     public void A_loaded_banner_is_a_strip_at_the_bottom_that_hides_goes_and_opens_its_landing_card_on_a_tap()
     {
         StartSdk();
