@@ -12,6 +12,8 @@ public sealed class SimAdsRuntime : SingletonEngine<SimAdsRuntime>
 {
     private readonly List<(int Due, object? Owner, Action Answer)> _pending = new();
     private readonly List<SimBannerAd> _banners = new();
+    public const int LoadRequestsKept = 64;
+
     private readonly List<(SimAdFormat Format, string UnitId)> _loadRequests = new();
     private SimAdSettings? _settings;
     private SimAdsOverlay? _overlay;
@@ -38,7 +40,7 @@ public sealed class SimAdsRuntime : SingletonEngine<SimAdsRuntime>
 
     internal int PendingAnswers => _pending.Count;
 
-    /// <summary>Every load asked of the SDK, in order: its format and unit id.</summary>
+    /// <summary>The loads asked of the SDK, oldest first (the last <see cref="LoadRequestsKept"/>): format and unit id.</summary>
     public IReadOnlyList<(SimAdFormat Format, string UnitId)> LoadRequests => _loadRequests;
 
     protected override void OnUpdate()
@@ -115,6 +117,7 @@ public sealed class SimAdsRuntime : SingletonEngine<SimAdsRuntime>
     /// </summary>
     internal void ScheduleLoad(object owner, SimAdFormat format, string unitId, Action<SimAdError?> answer)
     {
+        if (_loadRequests.Count == LoadRequestsKept) _loadRequests.RemoveAt(0);
         _loadRequests.Add((format, unitId));
         var error = LoadError(unitId);
         if (error == null && Settings.NeverAnswers)
