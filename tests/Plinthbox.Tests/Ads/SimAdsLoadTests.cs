@@ -166,6 +166,31 @@ public class SimAdsLoadTests : SimAdsTest
     }
 
     [Fact]
+    public void An_answer_that_destroys_other_ads_neither_loses_nor_delays_the_answers_due_with_it()
+    {
+        StartSdk(loadDelayFrames: 10);
+        var later = new SimInterstitialAd("sim-interstitial");
+        later.Load(Request());
+        Settings.LoadDelayFrames = 2;
+        var first = new SimInterstitialAd("sim-interstitial");
+        var second = new SimInterstitialAd("sim-interstitial");
+        var third = new SimInterstitialAd("sim-interstitial");
+        var answered = new List<string>();
+        later.Loaded += (_, _) => answered.Add("later");
+        first.Loaded += (_, _) => { answered.Add("first"); later.Destroy(); second.Destroy(); };
+        second.Loaded += (_, _) => answered.Add("second");
+        third.Loaded += (_, _) => answered.Add("third");
+        first.Load(Request());
+        second.Load(Request());
+        third.Load(Request());
+        Host.RunFrames(2);
+        Assert.Equal(["first", "third"], answered);
+
+        Host.RunFrames(10);
+        Assert.Equal(["first", "third"], answered);
+    }
+
+    [Fact]
     public void The_completion_loads_hand_over_the_ad_itself_when_it_fills()
     {
         StartSdk();

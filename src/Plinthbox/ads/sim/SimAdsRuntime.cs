@@ -10,10 +10,20 @@ namespace Plinthbox.Ads.Sim;
 /// </summary>
 public sealed class SimAdsRuntime : SingletonEngine<SimAdsRuntime>
 {
-    private readonly List<(int Due, object? Owner, Action Answer)> _pending = new();
-    private readonly List<SimBannerAd> _banners = new();
     public const int LoadRequestsKept = 64;
 
+    /// <summary>One answer the SDK owes; a cancelled one is never raised, even when already taken up for this frame.</summary>
+    private sealed class Owed(int due, object? owner, Action answer)
+    {
+        public readonly int Due = due;
+        public readonly object? Owner = owner;
+        public readonly Action Answer = answer;
+        public bool Cancelled;
+    }
+
+    private readonly List<Owed> _pending = new();
+    private readonly List<Owed> _raising = new();
+    private readonly List<SimBannerAd> _banners = new();
     private readonly List<(SimAdFormat Format, string UnitId)> _loadRequests = new();
     private SimAdSettings? _settings;
     private SimAdsOverlay? _overlay;
@@ -57,34 +67,45 @@ public sealed class SimAdsRuntime : SingletonEngine<SimAdsRuntime>
     /// <summary>The layer the cards and banners are drawn in, once something was to be drawn.</summary>
     public SimAdsOverlay? Overlay => _overlay is { IsDestroyed: false } o ? o : null;
 
+    /// <summary>Raises, in the order they were owed, the answers due by this frame; answers owed meanwhile wait for a later frame.</summary>
     private void RaiseDue(int frame)
     {
-        for (var i = 0; i < _pending.Count;)
+        foreach (var owed in _pending)
+            if (owed.Due <= frame) _raising.Add(owed);
+        if (_raising.Count == 0) return;
+        _pending.RemoveAll(o => o.Due <= frame);
+        try
         {
-            if (_pending[i].Due > frame)
+            foreach (var owed in _raising)
             {
-                i++;
-                continue;
+                if (owed.Cancelled) continue;
+                try
+                {
+                    owed.Answer();
+                }
+                catch (Exception ex)
+                {
+                    Log.Error($"[Ads sim] an SDK event handler failed: {ex.GetType().Name}: {ex.Message}", ex.StackTrace);
+                }
             }
-            var answer = _pending[i].Answer;
-            _pending.RemoveAt(i);
-            try
-            {
-                answer();
-            }
-            catch (Exception ex)
-            {
-                Log.Error($"[Ads sim] an SDK event handler failed: {ex.GetType().Name}: {ex.Message}", ex.StackTrace);
-            }
+        }
+        finally
+        {
+            _raising.Clear();
         }
     }
 
     /// <summary>Raises <paramref name="answer"/> the given frames from now, at least one frame later.</summary>
     internal void Schedule(int frames, object? owner, Action answer) =>
-        _pending.Add((GameTime.FrameCount + Math.Max(1, frames), owner, answer));
+        _pending.Add(new Owed(GameTime.FrameCount + Math.Max(1, frames), owner, answer));
 
     /// <summary>Forgets every answer still owed to <paramref name="owner"/> (its ad was destroyed).</summary>
-    internal void Cancel(object owner) => _pending.RemoveAll(p => ReferenceEquals(p.Owner, owner));
+    internal void Cancel(object owner)
+    {
+        foreach (var owed in _raising)
+            if (ReferenceEquals(owed.Owner, owner)) owed.Cancelled = true;
+        _pending.RemoveAll(o => ReferenceEquals(o.Owner, owner));
+    }
 
     internal void Initialize(Action<SimInitStatus>? onComplete)
     {
