@@ -1,4 +1,4 @@
-using Plinthbox.Tests.Rush;
+using Plinthbox.Tests.Storage;
 
 namespace Plinthbox.Tests.Merge;
 

@@ -1,3 +1,5 @@
+using Plinthbox.Tests.Storage;
+
 namespace Plinthbox.Tests.Rush;
 
 /// <summary>A Rush move writes its record once, so a kill at any of its writes resumes as before the move or as after it: board, launcher, scores and counters together.</summary>
