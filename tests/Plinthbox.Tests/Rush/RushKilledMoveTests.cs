@@ -9,8 +9,9 @@ public sealed class RushKilledMoveTests
     private const string Chain = "a launch whose merges close up and chain";
     private const string Star = "a star and the closing-up after it";
     private const string NewGame = "a new game";
+    private const string Revive = "a revive that empties three blocks";
 
-    public static TheoryData<string> Moves => [Quiet, Chain, Star, NewGame];
+    public static TheoryData<string> Moves => [Quiet, Chain, Star, NewGame, Revive];
 
     [Theory]
     [MemberData(nameof(Moves))]
@@ -46,6 +47,12 @@ public sealed class RushKilledMoveTests
                 return;
             case NewGame:
                 f.Rules.GameNewNormal();
+                return;
+            case Revive:
+                f.Rules.GameOver();
+                Assert.True(f.Rules.TryOfferRevive());
+                f.Rules.RemovedNumList(Enumerable.Range(0, RushBoard.CELLS).Where(i => f.Rules.GetNumber(i) != 0).Take(3).ToList());
+                f.Rules.Revived();
                 return;
         }
         var merges = driver.Merges.Count;

@@ -35,6 +35,8 @@ public sealed class TenSavedGameTests
         b.Restart();
 
         Assert.Equal((30, 30, 3, 9), (b.Info.curt_score, b.Info.best_score, b.Info.clear_times, b.Info.remove_blocks_count));
+        GameMainData.Instance.Init();
+        Assert.Equal(30, GameMainData.Instance.PlyInfoData.high_score);
         const string expected =
             """{"value":{"guide_step":0,"best_score":30,"curt_score":30,"remove_blocks_count":9,"clear_times":3,"gridData":{"gridPiecesData":[]},"tetrimoSpawnerData":{"tetrimoSpawnPoints":[]},"game_difficulty":0}}""";
         Assert.Equal(expected, LocalDataManager.Instance.ReadTextFile(NTenGameConfig.DATA_KEY));

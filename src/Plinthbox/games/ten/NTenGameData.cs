@@ -53,8 +53,7 @@ public sealed class NTenGameData : SingletonBase<NTenGameData>
         switch (type)
         {
             case NTenInfoType.ScoreAdd:
-                _gameInfo.curt_score += n;
-                if (_gameInfo.curt_score > _gameInfo.best_score) _gameInfo.best_score = _gameInfo.curt_score;
+                GameScores.Add(ref _gameInfo.curt_score, ref _gameInfo.best_score, n);
                 EventManager.DispatchEvent(EventKey.GAME_TEN_SCORE, _gameInfo.curt_score);
                 EventManager.DispatchEvent(EventKey.GAME_TEN_HIGH, _gameInfo.best_score);
                 return true;
