@@ -96,7 +96,7 @@ public sealed class NTenGameManager : SingletonEngine<NTenGameManager>
     }
 
     /// <summary>
-    /// A released piece that fits goes onto the grid: the clearing pass, a new batch when all three
+    /// A released piece that passed <see cref="Tetrimo.CanBeReleasedOverGrid"/> goes onto the cells it found: the clearing pass, a new batch when all three
     /// were used, and the save of the grid and the waiting pieces. Everything the move changes in the
     /// saved game is written once, at its end, so a process killed meanwhile resumes the game as it
     /// was before the move or as it is after it. A move that ends the game saves its score alone.
