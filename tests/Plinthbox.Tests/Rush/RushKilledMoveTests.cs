@@ -9,9 +9,10 @@ public sealed class RushKilledMoveTests
     private const string Chain = "a launch whose merges close up and chain";
     private const string Star = "a star and the closing-up after it";
     private const string NewGame = "a new game";
+    private const string GuideAgain = "a new game that starts the guide again";
     private const string Revive = "a revive that empties three blocks";
 
-    public static TheoryData<string> Moves => [Quiet, Chain, Star, NewGame, Revive];
+    public static TheoryData<string> Moves => [Quiet, Chain, Star, NewGame, GuideAgain, Revive];
 
     [Theory]
     [MemberData(nameof(Moves))]
@@ -47,6 +48,9 @@ public sealed class RushKilledMoveTests
                 return;
             case NewGame:
                 f.Rules.GameNewNormal();
+                return;
+            case GuideAgain:
+                f.Rules.GameNewGuide();
                 return;
             case Revive:
                 f.Rules.GameOver();
