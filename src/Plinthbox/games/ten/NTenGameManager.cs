@@ -96,10 +96,12 @@ public sealed class NTenGameManager : SingletonEngine<NTenGameManager>
     }
 
     /// <summary>
-    /// A released piece that passed <see cref="Tetrimo.CanBeReleasedOverGrid"/> goes onto the cells it found: the clearing pass, a new batch when all three
-    /// were used, and the save of the grid and the waiting pieces. Everything the move changes in the
-    /// saved game is written once, at its end, so a process killed meanwhile resumes the game as it
-    /// was before the move or as it is after it. A move that ends the game saves its score alone.
+    /// A released piece that passed <see cref="Tetrimo.CanBeReleasedOverGrid"/> goes onto the cells
+    /// it found; then the clearing pass, a new batch when all three were used, and the save of the
+    /// grid and the waiting pieces. Everything the move changes in the saved game is written once, at
+    /// its end, so a process killed meanwhile resumes the game as it was before the move or as it is
+    /// after it. A move that ends the game saves its score alone. The profile is its own record and
+    /// is written as the clearing pass hands on the experience and a new best score.
     /// </summary>
     public IEnumerator PlaceReleased(Tetrimo piece)
     {
