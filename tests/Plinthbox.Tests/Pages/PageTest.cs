@@ -40,6 +40,7 @@ public abstract class PageTest : IDisposable
 
     private static void ResetPages()
     {
+        ProcessState.ResetForTests();
         TTUIPage.Reset();
         TTUIRoot.Reset();
         TTUIBind.Reset();
