@@ -9,6 +9,11 @@ public class EscapeTests : PageTest
     private readonly Dictionary<string, EscapePage> _pages = new();
     private int _fallbacks;
 
+    /// <summary>Stands in for a play screen, which sets the fallback while it is up.</summary>
+    private readonly Component _screen;
+
+    public EscapeTests() => _screen = new SceneObject("PlayScreen").AddComponent<TTUIMono>();
+
     /// <summary>Shows pages by "Name:Layer:Answer", in the order given.</summary>
     private void ShowStack(params string[] stack)
     {
@@ -71,7 +76,7 @@ public class EscapeTests : PageTest
     {
         ShowStack("Low:Normal:Handled", "Mid:Fixed:Handled", "Tip:PopUp:Pass");
         var order = new List<string>();
-        TTUIRoot.Instance.escapeFallback = () => order.Add("fallback");
+        TTUIRoot.Instance.SetEscapeFallback(_screen, () => order.Add("fallback"));
 
         PressEscape();
         PressEscape();
@@ -119,7 +124,7 @@ public class EscapeTests : PageTest
     {
         ShowStack("Gone:PopUp:Handled");
         TTUIPage.ClosePage("Gone");
-        if (fallback) TTUIRoot.Instance.escapeFallback = () => _fallbacks++;
+        if (fallback) TTUIRoot.Instance.SetEscapeFallback(_screen, () => _fallbacks++);
 
         PressEscape();
 
@@ -129,11 +134,46 @@ public class EscapeTests : PageTest
         Assert.Empty(Problems);
     }
 
+    public static TheoryData<string, Action<Component>, int> Screens => new()
+    {
+        { "the screen is up", _ => { }, 1 },
+        { "the screen went away with its scene", screen => SceneObject.Destroy(screen.Owner), 0 },
+        { "the screen is hidden", screen => screen.Owner.SetActive(false), 0 },
+        { "the screen cleared it", screen => TTUIRoot.Instance.ClearEscapeFallback(screen), 0 },
+        { "another screen tried to clear it", _ => TTUIRoot.Instance.ClearEscapeFallback(new SceneObject("Other").AddComponent<TTUIMono>()), 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_fallback_lives_as_long_as_the_screen_that_set_it(string name, Action<Component> then, int fallbacks)
+    {
+        TTUIRoot.Instance.SetEscapeFallback(_screen, () => _fallbacks++);
+        then(_screen);
+
+        PressEscape();
+
+        Assert.True(fallbacks == _fallbacks, $"{name}: the fallback ran {_fallbacks} times");
+        Assert.Empty(Problems);
+    }
+
+    [Fact]
+    public void A_later_fallback_replaces_the_earlier_and_a_failing_one_is_one_log_line()
+    {
+        var other = new SceneObject("Other").AddComponent<TTUIMono>();
+        TTUIRoot.Instance.SetEscapeFallback(_screen, () => _fallbacks++);
+        TTUIRoot.Instance.SetEscapeFallback(other, () => throw new InvalidOperationException("no pause page"));
+
+        PressEscape();
+
+        Assert.Equal(0, _fallbacks);
+        Assert.Contains("The Esc fallback failed: InvalidOperationException: no pause page", Assert.Single(Problems));
+    }
+
     [Fact]
     public void The_fallback_waits_while_a_page_takes_the_press()
     {
         ShowStack("Box:PopUp:Blocked");
-        TTUIRoot.Instance.escapeFallback = () => _fallbacks++;
+        TTUIRoot.Instance.SetEscapeFallback(_screen, () => _fallbacks++);
 
         PressEscape();
         Assert.Equal(0, _fallbacks);
@@ -150,7 +190,7 @@ public class EscapeTests : PageTest
         var broken = new EscapePage(UIType.PopUp, EscapeAnswer.Handled) { ThrowOnEscape = true };
         _pages["Broken"] = broken;
         TTUIPage.ShowPage("Broken", broken);
-        TTUIRoot.Instance.escapeFallback = () => _fallbacks++;
+        TTUIRoot.Instance.SetEscapeFallback(_screen, () => _fallbacks++);
 
         PressEscape();
 

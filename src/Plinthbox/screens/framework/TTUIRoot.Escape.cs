@@ -5,11 +5,30 @@ namespace Plinthbox;
 /// <summary>Esc / back: read once a frame here and offered to the shown pages, the one drawn in front first.</summary>
 public sealed partial class TTUIRoot
 {
+    private Action? _escapeFallback;
+    private Component? _escapeFallbackOwner;
+
     /// <summary>
-    /// What Esc / back does when no shown page takes it. A play screen sets it while it is up (it
-    /// opens the pause page) and clears it when it goes; the hall leaves it unset, so there Esc does nothing.
+    /// What Esc / back does when no shown page takes it, for as long as the owner (a play screen's
+    /// component) is alive and active: the play screen opens its pause page here. The root outlives
+    /// the scenes, so a screen that goes away takes its fallback with it, and in the hall, which sets
+    /// none, Esc does nothing. A later call replaces the earlier one.
     /// </summary>
-    public Action? escapeFallback;
+    public void SetEscapeFallback(Component owner, Action onEscape)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        ArgumentNullException.ThrowIfNull(onEscape);
+        _escapeFallbackOwner = owner;
+        _escapeFallback = onEscape;
+    }
+
+    /// <summary>Drops the fallback if this owner set it.</summary>
+    public void ClearEscapeFallback(Component owner)
+    {
+        if (!ReferenceEquals(_escapeFallbackOwner, owner)) return;
+        _escapeFallbackOwner = null;
+        _escapeFallback = null;
+    }
 
     private void ReadEscape()
     {
@@ -30,7 +49,7 @@ public sealed partial class TTUIRoot
             if (!page.isActived || !page.IsShowing()) continue;
             if (Ask(page) != EscapeAnswer.Pass) return true;
         }
-        if (escapeFallback is not { } fallback) return false;
+        if (_escapeFallback is not { } fallback || _escapeFallbackOwner is not { IsActiveAndEnabled: true }) return false;
         try
         {
             fallback();
