@@ -54,6 +54,15 @@ public class ModalInputTests : PageTest
     }
 
     [Fact]
+    public void A_tap_on_the_play_screen_s_own_button_clicks_it_and_starts_nothing_on_the_board()
+    {
+        Host.Tap(ProbeBoard.BarButtonAt);
+
+        Assert.Equal(1, _board.BarClicks);
+        Assert.Empty(_board.Seen);
+    }
+
+    [Fact]
     public void With_the_page_closed_the_board_gets_the_tap_where_the_button_was()
     {
         var page = Show<PopupPage>();
