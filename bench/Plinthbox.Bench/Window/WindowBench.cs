@@ -9,8 +9,8 @@ namespace Plinthbox.Bench.Window;
 /// <summary>
 /// Window benchmark, run under a display (for example xvfb-run): CPU time per frame of the
 /// start-screen-like picture drawn through our backend and by a bare raylib loop, of the game's
-/// own start screen (built on the view kit) through our backend, uncapped, and the cold start
-/// to the first drawn frame. Each measurement runs in a fresh process.
+/// own start screen (built on the view kit) through our backend and replayed by bare raylib calls,
+/// uncapped, and the cold start to the first drawn frame. Each measurement runs in a fresh process.
 /// Usage: window [--frames N] [--runs N]
 /// </summary>
 public static class WindowBench
@@ -37,6 +37,7 @@ public static class WindowBench
         var ours = Measure("ours", frames, runs);
         var bare = Measure("bare", frames, runs);
         var start = Measure("start", frames, runs);
+        var startBare = Measure("start-bare", frames, runs);
         var cold = Measure("ours", 1, Math.Max(runs, 5), warmup: false);
         Console.WriteLine();
         Console.WriteLine("| loop | CPU ms/frame | wall ms/frame | engine step + draw submission ms/frame | first frame after process start (ms) |");
@@ -44,8 +45,10 @@ public static class WindowBench
         Console.WriteLine(FormattableString.Invariant($"| our backend | {ours.Cpu:F3} | {ours.Wall:F3} | {ours.Step:F3} | {ours.First:F0} |"));
         Console.WriteLine(FormattableString.Invariant($"| bare raylib | {bare.Cpu:F3} | {bare.Wall:F3} | - | {bare.First:F0} |"));
         Console.WriteLine(FormattableString.Invariant($"| start screen, our backend | {start.Cpu:F3} | {start.Wall:F3} | {start.Step:F3} | {start.First:F0} |"));
+        Console.WriteLine(FormattableString.Invariant($"| start screen, bare raylib replay | {startBare.Cpu:F3} | {startBare.Wall:F3} | - | - |"));
         Console.WriteLine(FormattableString.Invariant($"CPU ratio ours / bare: {ours.Cpu / bare.Cpu:F2}"));
-        Console.WriteLine(FormattableString.Invariant($"CPU ratio start screen / bare: {start.Cpu / bare.Cpu:F2} (wall {start.Wall / bare.Wall:F2})"));
+        Console.WriteLine(FormattableString.Invariant($"CPU ratio start screen, ours / bare replay: {start.Cpu / startBare.Cpu:F2} (wall {start.Wall / startBare.Wall:F2})"));
+        Console.WriteLine(FormattableString.Invariant($"CPU ratio start screen (ours) / bench picture (bare): {start.Cpu / bare.Cpu:F2}"));
         Console.WriteLine(FormattableString.Invariant($"Cold start to the first drawn frame (our backend, median of {Math.Max(runs, 5)}): {cold.First:F0} ms"));
         return 0;
     }
@@ -59,6 +62,10 @@ public static class WindowBench
         if (mode == "bare")
         {
             BareCardsLoop.Run(font, Width, Height, warmup + frames, meter);
+        }
+        else if (mode == "start-bare")
+        {
+            BareReplayLoop.Run(font, Width, Height, warmup + frames, meter);
         }
         else if (mode == "start")
         {
