@@ -12,7 +12,9 @@ public sealed partial class DesktopActivityTool
     /// </summary>
     private void RequestPurchase(string productIdsText, string productJson)
     {
-        var ids = PurchaseJson.Read<ProductIds>(productIdsText, $"[Platform] \"{GameMainConfig.GG_PRODUCT_ID_JSON_PATH}\"");
+        var listName = $"[Platform] \"{GameMainConfig.GG_PRODUCT_ID_JSON_PATH}\"";
+        var ids = PurchaseJson.Read<ProductIds>(productIdsText, listName);
+        if (ids is { productIds: null }) Logger.Error($"{listName} has no productIds list.");
         if (ids?.productIds == null)
         {
             AnswerPurchase(PurchaseResponseCode.PRODUCTS_INFO_JSON_PARSING_ERROR);
