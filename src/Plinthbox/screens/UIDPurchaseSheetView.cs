@@ -28,7 +28,7 @@ public static class UIDPurchaseSheetView
         var y = -RectTransform.DesignSize.Y / 2 + SheetSize.Y / 2 + 10f;
         var sheet = ViewKit.Panel(root, "Sheet", new Vector2(0, y), SheetSize, Palette.PanelRaised, shadow: true).Root;
         ViewKit.Icon(sheet, "Icon", Glyph.Coin, new Vector2(-250f, 230f), 56f, Palette.CoinGold);
-        ViewKit.Label(sheet, "TxtHeading", new Vector2(30f, 230f), new Vector2(520f, 50f), HEADING, TextSize.Caption, Palette.TextSecondary,
+        ViewKit.Label(sheet, "TxtHeading", new Vector2(50f, 230f), new Vector2(480f, 50f), HEADING, TextSize.Caption, Palette.TextSecondary,
             TextAlign.MiddleLeft);
         ViewKit.Label(sheet, "TxtTitle", new Vector2(0, 140f), new Vector2(620f, 70f), "", TextSize.Title);
         ViewKit.Label(sheet, "TxtPrice", new Vector2(0, 50f), new Vector2(400f, 80f), "", TextSize.Title, Palette.CoinGold);

@@ -29,7 +29,8 @@ public static class UIDToastView
         root.Rect!.StretchToParent();
         var strip = ViewKit.Node(root, STRIP, new Vector2(0, BottomY), new Vector2(MinWidth, LineHeight + Pad));
         strip.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        ViewKit.Shape(strip, "Back", Vector2.Zero, Vector2.Zero, StripColor, radius: 28f).Owner.Rect!.StretchToParent();
+        // Rounded at the first size: the roundness is kept as a share of the shorter side, and the strip is never lower.
+        ViewKit.Shape(strip, "Back", Vector2.Zero, new Vector2(MinWidth, LineHeight + Pad), StripColor, radius: 28f).Owner.Rect!.StretchToParent();
         var text = ViewKit.Label(strip, "TxtToast", Vector2.Zero, new Vector2(MinWidth - Pad, LineHeight), "", TextSize.Body);
         text.Owner.Rect!.StretchToParent();
         return root;
