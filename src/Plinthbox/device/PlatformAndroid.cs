@@ -58,9 +58,10 @@ public sealed partial class PlatformAndroid : PlatformBase
         if (!isNetConnect) TTUIPage.ShowPage<UIDNoNetWork>();
     }
 
+    /// <summary>Without the plug-in's class ever obtained nothing was registered, so only the log line is written.</summary>
     public override void IUnregisterNetworkChange()
     {
-        Tool.CallStatic("unregisterNetworkChange");
+        _activityTool?.CallStatic("unregisterNetworkChange");
         PurchaseLog("释放网络监听");
     }
 

@@ -41,6 +41,34 @@ public class DeviceServicesTests : PlatformTest
             plugIn.Calls.Select((c, i) => i == 0 ? c + " " + plugIn.InitName : c));
     }
 
+    [Fact]
+    public void Destroyed_before_the_plug_in_was_ever_reached_the_component_calls_nothing()
+    {
+        var plugIn = new ScriptedActivityTool(_ => null);
+        PlatformControl.PlatformFactory = control => new PlatformAndroid(control, findClass: (_, _) => plugIn);
+        var control = Platform;
+        Platform.ReceiveNetworkChange("1");
+
+        Component.Destroy(control);
+        Host.RunFrames(1);
+
+        Assert.Empty(plugIn.Calls);
+    }
+
+    [Fact]
+    public void Destroyed_after_listening_the_component_unregisters_at_the_plug_in()
+    {
+        var plugIn = new ScriptedActivityTool(_ => null);
+        PlatformControl.PlatformFactory = control => new PlatformAndroid(control, findClass: (_, _) => plugIn);
+        var control = Platform;
+        Platform.RegisterNetworkChange(null);
+
+        Component.Destroy(control);
+        Host.RunFrames(1);
+
+        Assert.Equal(["init", "registerNetworkChange", "unregisterNetworkChange"], plugIn.Calls);
+    }
+
     [Theory]
     [InlineData(false, false, UIDToast.SHORT_TIME)]
     [InlineData(true, true, UIDToast.LONG_TIME)]
