@@ -6,12 +6,18 @@ public sealed partial class DesktopActivityTool
 {
     /// <summary>
     /// Checks the request against the product list and the shop's offers, answers that the store's
-    /// view is up and opens the purchase sheet; its Buy and Cancel give the last answer. A list or
-    /// request that cannot be read, or a product the store does not sell, is answered with its
-    /// failing code after one log line.
+    /// view is up and opens the purchase sheet; its Buy and Cancel give the last answer. Offline the
+    /// store is out of reach. A list or request that cannot be read, or a product the store does
+    /// not sell, is answered with its failing code after one log line.
     /// </summary>
     private void RequestPurchase(string productIdsText, string productJson)
     {
+        // The host may not have heard yet that the network went; the store cannot be reached either way.
+        if (Offline)
+        {
+            AnswerPurchase(PurchaseResponseCode.SERVICE_DISCONNECTED);
+            return;
+        }
         var listName = $"[Platform] \"{GameMainConfig.GG_PRODUCT_ID_JSON_PATH}\"";
         var ids = PurchaseJson.Read<ProductIds>(productIdsText, listName);
         if (ids is { productIds: null }) Logger.Error($"{listName} has no productIds list.");

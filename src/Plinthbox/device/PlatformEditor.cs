@@ -28,9 +28,6 @@ public sealed class PlatformEditor : PlatformBase
     public PlatformEditor(PlatformControl control, Func<bool>? networkUp = null) : base(control, "Editor") =>
         _networkUp = networkUp ?? (() => !DesktopActivityTool.Offline && OsNetworkState.IsLinkUp());
 
-    /// <summary>The number of 0.1 s waits after which an unanswered check gives up.</summary>
-    public int GiveUpWaits => _timeOut * 10 + 2;
-
     public override void IShowToast(string toastMsg, bool isLong, bool isCenter) => Logger.Info(toastMsg);
 
     public override void IShowAlertDialog(string title, string message, string eventPositiveName, string eventNegativeName) =>

@@ -108,6 +108,21 @@ public class PurchaseSheetTests : PlatformTest
         Assert.False(Platform.CurrentPlatform.HasPurchaseListener);
     }
 
+    [Fact]
+    public void A_purchase_sent_just_as_the_network_goes_is_answered_as_a_lost_store_connection()
+    {
+        RegisterAndReport();
+        DesktopActivityTool.Offline = true;
+
+        Platform.RequestPurchaseGoods(CoinPack, true, _heard.Add);
+        Host.RunFrames(2);
+
+        Assert.False(TTUIPage.IsShowing<UIDPurchaseSheet>());
+        Assert.Equal(["UNAVAILABLE: SERVICE DISCONNECTED"], FloatingTexts);
+        Assert.Equal([false], _heard);
+        Assert.False(Platform.IsNetConnect);
+    }
+
     [Theory]
     [InlineData(PurchaseResponseCode.SERVICE_UNAVAILABLE, "UNAVAILABLE: SERVICE UNAVAILABLE", null)]
     [InlineData(PurchaseResponseCode.HANDING_CONSUME_ERROR, null, PurchaseReactions.FAILED_MSG)]
