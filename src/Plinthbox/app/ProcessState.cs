@@ -24,6 +24,7 @@ internal static class ProcessState
         VibrationControl.ResetInstance();
         PlatformControl.ResetInstance();
         PlatformControl.ResetPlatformType();
+        DesktopActivityTool.ResetSettings();
         BackendControl.ResetInstance();
         NRushGameControl.ResetInstance();
         NMergeGameControl.ResetInstance();
