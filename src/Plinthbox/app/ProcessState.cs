@@ -25,6 +25,7 @@ internal static class ProcessState
         PlatformControl.ResetInstance();
         PlatformControl.ResetPlatformType();
         BackendControl.ResetInstance();
+        MessagingControl.ResetInstance();
         NRushGameControl.ResetInstance();
         NMergeGameControl.ResetInstance();
         NTenGameManager.ResetInstance();
