@@ -80,10 +80,5 @@ public sealed class AnalyticsJournal
         }
     }
 
-    /// <summary>The whole line in one write call: without a buffer in between the stream passes it on as it is.</summary>
-    private void AppendLine()
-    {
-        using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
-        stream.Write(_buffer.WrittenSpan);
-    }
+    private void AppendLine() => AppendOnlyFile.Append(FilePath, _buffer.WrittenSpan);
 }

@@ -3,7 +3,7 @@ namespace Plinthbox.Tests.Online;
 public class JournalFailureTests : BackendFixture
 {
     /// <summary>Ways the journal cannot be written, made so that they hold even for a privileged user.</summary>
-    public static TheoryData<string> Blocks => new() { "journal is a folder", "data folder is a file", "device is full" };
+    public static TheoryData<string> Blocks => new() { "journal is a folder", "data folder is a file", "device is full", "journal is a FIFO nobody reads" };
 
     private void Block(string how)
     {
@@ -20,6 +20,12 @@ public class JournalFailureTests : BackendFixture
                 // The special file refuses every write with "no space left"; without it, a folder blocks instead.
                 Directory.CreateDirectory(DataPath);
                 if (File.Exists("/dev/full")) File.CreateSymbolicLink(JournalPath, "/dev/full");
+                else Directory.CreateDirectory(JournalPath);
+                break;
+            case "journal is a FIFO nobody reads":
+                // Opening it for writing would wait for a reader for ever: the frame must not hang.
+                Directory.CreateDirectory(DataPath);
+                if (OperatingSystem.IsLinux()) Plinthbox.Tests.Storage.UnixEntries.MakeFifo(JournalPath);
                 else Directory.CreateDirectory(JournalPath);
                 break;
         }
