@@ -88,7 +88,7 @@ public sealed class BackendControl : SingletonEngine<BackendControl>
     {
         if (msg.Length != 0)
         {
-            Logger.Info(string.Format("远程数据信息：{0}", msg));
+            Log.Warning(string.Format("远程数据信息：{0}", msg));
             return;
         }
         _initRemote = true;
