@@ -26,6 +26,7 @@ internal static class ProcessState
         PlatformControl.ResetPlatformType();
         DesktopActivityTool.ResetSettings();
         BackendControl.ResetInstance();
+        MessagingControl.ResetInstance();
         NRushGameControl.ResetInstance();
         NMergeGameControl.ResetInstance();
         NTenGameManager.ResetInstance();

@@ -10,16 +10,12 @@ namespace Plinthbox;
 public sealed class PlatformControl : SingletonEngine<PlatformControl>
 {
     private PlatformBase? _currentPlatform;
-    private static PlatformType _platformType = PlatformType.NONE;
+    private static PlatformType? _platformType;
 
     /// <summary>The desktop runs as a phone unless started with the editor platform; decided on first read.</summary>
     public static PlatformType CurrentPlatformType
     {
-        get
-        {
-            if (_platformType == PlatformType.NONE) _platformType = PlatformType.ANDROID;
-            return _platformType;
-        }
+        get => _platformType ??= PlatformType.ANDROID;
         internal set => _platformType = value;
     }
 
@@ -85,7 +81,7 @@ public sealed class PlatformControl : SingletonEngine<PlatformControl>
 
     internal static void ResetPlatformType()
     {
-        _platformType = PlatformType.NONE;
+        _platformType = null;
         PlatformFactory = null;
     }
 }
