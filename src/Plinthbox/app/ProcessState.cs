@@ -32,7 +32,9 @@ internal static class ProcessState
         VibrationControl.ResetInstance();
         PlatformControl.ResetInstance();
         PlatformControl.ResetPlatformType();
+        DesktopActivityTool.ResetSettings();
         BackendControl.ResetInstance();
+        MessagingControl.ResetInstance();
         NRushGameControl.ResetInstance();
         NMergeGameControl.ResetInstance();
         NTenGameManager.ResetInstance();
