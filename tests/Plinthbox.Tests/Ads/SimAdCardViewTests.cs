@@ -52,6 +52,35 @@ public class SimAdCardViewTests : SimAdsTest
         Assert.True(view.Owner.IsDestroyed);
     }
 
+    [Fact]
+    public void Esc_on_a_card_works_as_its_close_button_and_never_reaches_the_page_under_it()
+    {
+        UIRootObjects.Build();
+        Host.Resources.RegisterClip(Audio.EFF_BTN_CLICK, () => new AudioClip(Audio.EFF_BTN_CLICK, new float[441], 44100));
+        TTUIPage.ShowPage<UIDNoNetWork>();
+        StartSdk();
+        var ad = LoadInterstitial();
+        var closed = 0;
+        ad.Closed += (_, _) => closed++;
+        var view = ShowCard(ad, ad.Show);
+
+        Host.PressKey(KeyCode.Escape);
+        Host.RunFrames(2);
+        Assert.Same(view, Overlay.CardView);
+        Assert.True(TTUIPage.IsShowing<UIDNoNetWork>());
+
+        Host.RunSeconds(2f);
+        Host.PressKey(KeyCode.Escape);
+        Host.RunFrames(2);
+        Assert.Equal(1, closed);
+        Assert.Null(Overlay.CardView);
+        Assert.True(TTUIPage.IsShowing<UIDNoNetWork>());
+
+        Host.PressKey(KeyCode.Escape);
+        Host.RunFrames(2);
+        Assert.False(TTUIPage.IsShowing<UIDNoNetWork>());
+    }
+
     [Theory]
     [InlineData(2f, false)]
     [InlineData(5.2f, true)]

@@ -24,7 +24,20 @@ public sealed class SimAdsOverlay : Component
     {
         var root = Canvas.CreateRoot(ROOT_NAME, SORTING_ORDER);
         SceneObject.KeepAcrossScenes(root);
-        return root.AddComponent<SimAdsOverlay>();
+        var overlay = root.AddComponent<SimAdsOverlay>();
+        TTUIRoot.AddEscapeCover(overlay.AnswerEscape);
+        return overlay;
+    }
+
+    protected override void OnDestroy() => TTUIRoot.RemoveEscapeCover(AnswerEscape);
+
+    /// <summary>Esc / back on a card works as its close button, and only once that is enabled; nothing under the card hears it.</summary>
+    private EscapeAnswer AnswerEscape()
+    {
+        if (_card == null || _card.Card.IsClosed) return EscapeAnswer.Pass;
+        if (!_card.Card.CanClose) return EscapeAnswer.Blocked;
+        _card.Card.Close();
+        return EscapeAnswer.Handled;
     }
 
     protected override void OnLateUpdate() => Sync(SimAdsRuntime.Instance);

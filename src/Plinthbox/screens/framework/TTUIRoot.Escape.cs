@@ -5,6 +5,9 @@ namespace Plinthbox;
 /// <summary>Esc / back: read once a frame here and offered to the shown pages, the one drawn in front first.</summary>
 public sealed partial class TTUIRoot
 {
+    // What is drawn above every page (a full-window ad) answers Esc before any page does.
+    private static readonly List<Func<EscapeAnswer>> EscapeCovers = new();
+
     private Action? _escapeFallback;
     private Component? _escapeFallbackOwner;
 
@@ -21,6 +24,11 @@ public sealed partial class TTUIRoot
         _escapeFallbackOwner = owner;
         _escapeFallback = onEscape;
     }
+
+    /// <summary>Lets something drawn above every page answer Esc first: Pass while it shows nothing.</summary>
+    public static void AddEscapeCover(Func<EscapeAnswer> answer) => EscapeCovers.Add(answer);
+
+    public static void RemoveEscapeCover(Func<EscapeAnswer> answer) => EscapeCovers.Remove(answer);
 
     /// <summary>Drops the fallback if this owner set it.</summary>
     public void ClearEscapeFallback(Component owner)
@@ -43,6 +51,8 @@ public sealed partial class TTUIRoot
     /// </summary>
     public bool Escape()
     {
+        foreach (var cover in EscapeCovers.ToArray())
+            if (AskCover(cover) != EscapeAnswer.Pass) return true;
         foreach (var page in TTUIPage.ShowingPagesFromTop())
         {
             // A page closed by one in front of it this press is not asked.
@@ -59,6 +69,19 @@ public sealed partial class TTUIRoot
             Log.Error($"[UI] The Esc fallback failed: {ex.GetType().Name}: {ex.Message}", ex.StackTrace);
         }
         return true;
+    }
+
+    private static EscapeAnswer AskCover(Func<EscapeAnswer> cover)
+    {
+        try
+        {
+            return cover();
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"[UI] What covers the pages failed to answer Esc: {ex.GetType().Name}: {ex.Message}", ex.StackTrace);
+            return EscapeAnswer.Blocked;
+        }
     }
 
     /// <summary>A page that fails while answering keeps the press, so nothing behind it closes in its place.</summary>

@@ -146,5 +146,6 @@ public sealed partial class TTUIRoot : Component
     {
         _instance = null;
         _instanceHost = null;
+        EscapeCovers.Clear();
     }
 }
