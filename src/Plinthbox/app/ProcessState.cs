@@ -16,6 +16,7 @@ internal static class ProcessState
         GameMainData.ResetInstance();
         NRushGameData.ResetInstance();
         NMergeGameData.ResetInstance();
+        NPuzGameData.ResetInstance();
         NTenGameData.ResetInstance();
         GGMobAdLoadBanner.ResetInstance();
 
@@ -27,6 +28,7 @@ internal static class ProcessState
         BackendControl.ResetInstance();
         NRushGameControl.ResetInstance();
         NMergeGameControl.ResetInstance();
+        NPuzGameControl.ResetInstance();
         NTenGameManager.ResetInstance();
         NTenGridSys.instance = null;
         TetrimoSpawner.instance = null;
