@@ -128,4 +128,32 @@ public sealed class PuzzleChainTests : IDisposable
         _f.Driver.Drag(snake);
         Assert.Equal([combo], _f.Driver.Combos);
     }
+
+    [Fact]
+    public void Touches_during_the_input_lock_are_dropped()
+    {
+        _f.Driver.SetBoard([0, 0, 10, 11, 12]);
+        var rules = _f.Rules;
+        rules.holdTouchTimer = 0.5f;
+        rules.Touch(TouchBase.TouchBaseType.TouchBegan, _f.Driver.Centre(0, 0));
+        rules.Touch(TouchBase.TouchBaseType.TouchMove, _f.Driver.Centre(1, 0));
+        Assert.Equal(0, rules.Chain.Count);
+        _f.Driver.Settle();
+        _f.Driver.Drag((0, 0), (1, 0));
+        Assert.Single(_f.Driver.Merges);
+    }
+
+    [Fact]
+    public void A_touch_down_outside_the_board_starts_no_chain()
+    {
+        _f.Driver.SetBoard([0, 0, 10, 11, 12]);
+        var rules = _f.Rules;
+        rules.Touch(TouchBase.TouchBaseType.TouchBegan, _f.Driver.Centre(-1, 0));
+        rules.Touch(TouchBase.TouchBaseType.TouchMove, _f.Driver.Centre(0, 0));
+        rules.Touch(TouchBase.TouchBaseType.TouchMove, _f.Driver.Centre(1, 0));
+        Assert.Equal(0, rules.Chain.Count);
+        rules.Touch(TouchBase.TouchBaseType.TouchFinished, _f.Driver.Centre(1, 0));
+        Assert.Empty(_f.Driver.Merges);
+        Assert.Equal(0, rules.Board.Get(0, 0));
+    }
 }

@@ -49,6 +49,8 @@ public sealed partial class NPuzGameControl
 
     private void GameEnd()
     {
+        // A delayed end outlives a scene left in the meantime.
+        if (IsDestroyed) return;
         VibrationControl.Instance.Haptic(HapticKind.Failure);
         status = PlayStatus.Stop;
         if (playScreen != null) playScreen.ShowGameOverAd(ShowAdPopUpsEnd);

@@ -85,7 +85,6 @@ public sealed partial class NPuzGameControl : SingletonEngine<NPuzGameControl>
         var ctrl = Data.npGameDataCtrl;
         if (ctrl.boardLevels == _board.SavedOrder) ctrl.boardLevels = null;
         ctrl.onRecordTimeReached = null;
-        EngineCoroutine.Instance.StopMethodDelay(GameEnd);
         base.OnDestroy();
     }
 
