@@ -17,6 +17,7 @@ internal static class ProcessState
         GameMainData.ResetInstance();
         NRushGameData.ResetInstance();
         NMergeGameData.ResetInstance();
+        NPuzGameData.ResetInstance();
         NTenGameData.ResetInstance();
         GGMobAdLoadBanner.ResetInstance();
         GGMobAdLoadAppOpen.ResetInstance();
@@ -37,6 +38,7 @@ internal static class ProcessState
         MessagingControl.ResetInstance();
         NRushGameControl.ResetInstance();
         NMergeGameControl.ResetInstance();
+        NPuzGameControl.ResetInstance();
         NTenGameManager.ResetInstance();
         NTenGridSys.instance = null;
         TetrimoSpawner.instance = null;
