@@ -22,6 +22,8 @@ internal static class ProcessState
         GGMobAdLoadAppOpen.ResetInstance();
         GGMobAdLoadInterstitial.ResetInstance();
         GGMobAdLoadRewarded.ResetInstance();
+        GGMobAdLoadIntsRewarded.ResetInstance();
+        AdPlatformStandIn.Reset();
 
         EngineCoroutine.ResetInstance();
         SimAdsRuntime.ResetInstance();
