@@ -115,10 +115,16 @@ public abstract class GGMobAdLoadBase<TSelf> : SingletonBase<TSelf> where TSelf 
         Logger.Info(string.Format("LoadBase：用户在查看{0}完毕后返回应用程序", _adNameCh));
     }
 
-    /// <summary>The ad closed before it paid: the message box says so, and its confirm is the final answer.</summary>
+    /// <summary>
+    /// The ad closed before it paid: the message box says so, and its confirm is the final answer.
+    /// The show is over once the box is up, so its callback is taken out of the slots now: a show
+    /// asked for while the box is up keeps its own callbacks, and the confirm answers this one.
+    /// </summary>
     public virtual void HandleNoRewardAdClosed()
     {
-        UIDMsgBox.Show(NO_REWARD_MSG, MsgType.SureMidNoCancel, () => Answer(OnNoRewardAdClosed, "no-reward confirm"));
+        var onNoReward = OnNoRewardAdClosed;
+        CleanUpEvent();
+        UIDMsgBox.Show(NO_REWARD_MSG, MsgType.SureMidNoCancel, () => Run(onNoReward, "no-reward confirm"));
         Logger.Info(string.Format("LoadBase：用户跳过了{0}返回应用程序，无奖励", _adNameCh));
     }
 

@@ -69,6 +69,12 @@ public abstract class GGMobAdLoadFullScreen<TSelf> : GGMobAdLoadBase<TSelf> wher
         DestroyAd();
         if (_curtLoadFailuresTimes == 0)
         {
+            // One wait at a time: the loading page of another format's load would never time this one out.
+            if (UIDLoading.IsLoadingShowing)
+            {
+                DropBehindOtherWait();
+                return;
+            }
             RegisterClosedEvent(adCloseEvent);
             UIDLoading.Show("Loading", GGMobAdConfig.LoadAdOutTime, AdLoadTimeOutTips, EveryFrameCheckIsLoaded);
         }
@@ -103,7 +109,14 @@ public abstract class GGMobAdLoadFullScreen<TSelf> : GGMobAdLoadBase<TSelf> wher
         InitNames();
         DestroyAd();
         ReleaseLoadingStatus();
-        UIDLoading.Close();
+        UIDLoading.CloseFor(AdLoadTimeOutTips);
+    }
+
+    /// <summary>Another ad's loading page is up: this request is dropped as a busy one is, its slots kept for the next.</summary>
+    private void DropBehindOtherWait()
+    {
+        ReleaseLoadingStatus();
+        Logger.Info(string.Format(BusyLine, _adNameCh));
     }
 
     protected void ReleaseLoadingStatus()

@@ -50,6 +50,13 @@ public sealed class GGMobAdLoadIntsRewarded : GGMobAdLoadBase<GGMobAdLoadIntsRew
         DestroyAd();
         if (_curtLoadFailuresTimes == 0)
         {
+            // One wait at a time: the loading page of another format's load would never time this one out.
+            if (UIDLoading.IsLoadingShowing)
+            {
+                Close();
+                Logger.Info(string.Format("LoadBase：{0}正在加载中", _adNameCh));
+                return;
+            }
             RegisterClosedEvent(adCloseEvent);
             UIDLoading.Show("Loading", GGMobAdConfig.LoadAdOutTime, AdLoadTimeOutTips, null);
         }
@@ -83,7 +90,7 @@ public sealed class GGMobAdLoadIntsRewarded : GGMobAdLoadBase<GGMobAdLoadIntsRew
         DestroyAd();
         _rewardedInterstitialAd = ad;
         ShowHeld();
-        UIDLoading.Close();
+        UIDLoading.CloseFor(AdLoadTimeOutTips);
     }
 
     private void ShowHeld()
@@ -117,7 +124,7 @@ public sealed class GGMobAdLoadIntsRewarded : GGMobAdLoadBase<GGMobAdLoadIntsRew
         _curtLoadFailuresTimes = 0;
         _isLoading = false;
         GGMobAdControl.Instance.DelayCanShowAppOpenAd();
-        UIDLoading.Close();
+        UIDLoading.CloseFor(AdLoadTimeOutTips);
     }
 
     public override void AdLoadTimeOutTips()

@@ -49,7 +49,7 @@ public sealed class UIDLoading : TTUIPage
 
     public static void RefreshDescMsg(string msg)
     {
-        if (m_allPages != null && m_allPages.TryGetValue(typeof(UIDLoading).FullName!, out var page) && page is UIDLoading { _data: not null } loading)
+        if (Registered() is { _data: not null } loading)
         {
             loading._data.msg = msg ?? "";
             loading._txtDesc.Value = loading._data.msg;
@@ -60,6 +60,15 @@ public sealed class UIDLoading : TTUIPage
     {
         if (IsLoadingShowing) ClosePage<UIDLoading>();
     }
+
+    /// <summary>Closes the page only while it waits with this time-out action: one waiter cannot close another's wait.</summary>
+    public static void CloseFor(Action callBackTimeOut)
+    {
+        if (IsLoadingShowing && Registered() is { _data: { } data } && Equals(data.callBackTimeOut, callBackTimeOut)) ClosePage<UIDLoading>();
+    }
+
+    private static UIDLoading? Registered() =>
+        m_allPages != null && m_allPages.TryGetValue(typeof(UIDLoading).FullName!, out var page) ? page as UIDLoading : null;
 
     protected override void Awake(SceneObject go)
     {

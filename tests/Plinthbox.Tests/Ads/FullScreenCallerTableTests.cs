@@ -268,6 +268,92 @@ public class FullScreenCallerTableTests : LoaderTest
     }
 
     [Fact]
+    public void A_show_asked_for_while_the_no_reward_box_is_up_keeps_its_own_callbacks_and_the_confirm_answers_the_earlier_one()
+    {
+        InitAndStart();
+        var skipped = ShowCounting(Rewarded);
+        WatchAndClose(0.1f);
+        // Neither the preload after the close nor the next request fills.
+        Settings.FillRate = 0;
+        Host.RunSeconds(0.5f);
+        Assert.True(Showing<UIDMsgBox>());
+
+        var next = ShowCounting(Rewarded);
+        Host.RunFrames(5);
+        ConfirmMessageBox();
+
+        Assert.Equal(1, next.FailedToLoad);
+        Assert.Equal(1, next.Total);
+        Assert.Equal(1, skipped.NoReward);
+        Assert.Equal(1, skipped.Total);
+    }
+
+    [Fact]
+    public void A_load_that_waits_behind_the_no_reward_box_still_times_out_after_the_box_is_confirmed()
+    {
+        InitAndStart();
+        ShowCounting(Rewarded);
+        WatchAndClose(0.1f);
+        Settings.NeverAnswers = true;
+        Host.RunSeconds(0.5f);
+        Assert.True(Showing<UIDMsgBox>());
+
+        var next = ShowCounting(Rewarded);
+        Host.RunFrames(2);
+        Assert.True(Showing<UIDLoading>());
+        ConfirmMessageBox();
+        Host.RunFrames(2);
+        Assert.True(Showing<UIDLoading>());
+        Host.RunSeconds(15f);
+
+        Assert.Equal(1, next.FailedToLoad);
+        Assert.False(Showing<UIDLoading>());
+    }
+
+    [Fact]
+    public void One_loader_giving_up_leaves_the_other_loaders_loading_page_and_its_time_out()
+    {
+        InitAndStart();
+        Settings.NeverAnswers = true;
+        var rewarded = ShowCounting(Rewarded);
+        Host.RunFrames(2);
+        NetworkOff();
+        var interstitial = ShowCounting(Interstitial);
+        Host.RunFrames(2);
+
+        Assert.Equal(1, interstitial.FailedToLoad);
+        Assert.True(Showing<UIDLoading>());
+        Host.RunSeconds(15f);
+        Assert.Equal(1, rewarded.FailedToLoad);
+        Assert.False(Rewarded.IsLoading());
+    }
+
+    [Fact]
+    public void A_request_that_needs_a_load_while_another_formats_loading_page_is_up_is_dropped_with_its_slots_kept()
+    {
+        InitAndStart();
+        Settings.NeverAnswers = true;
+        ShowCounting(Rewarded);
+        Host.RunFrames(2);
+
+        var ran = 0;
+        var o = new Outcome();
+        Interstitial.SetSlots(o);
+        Interstitial.Show(() => ran++);
+
+        Assert.Contains("LoadBase：插页式广告正在加载中", Texts);
+        Assert.False(Interstitial.IsLoading());
+        Assert.Equal(0, LoadsOf(SimAdFormat.Interstitial));
+        Host.RunSeconds(16f);
+        Settings.NeverAnswers = false;
+        Settings.FillRate = 0;
+        Interstitial.Show(null);
+        Host.RunFrames(5);
+        Assert.Equal(0, ran);
+        Assert.Equal(1, o.FailedToLoad);
+    }
+
+    [Fact]
     public void An_interstitial_runs_its_callback_after_it_closed_and_preloads_the_next_one()
     {
         InitAndStart();

@@ -30,17 +30,17 @@ public abstract class LoaderTest : AdControlTest
 
     /// <summary>One full-screen loader as the callers use it.</summary>
     protected sealed record Loader(string Name, SimAdFormat Format, Func<bool> IsLoading, Action<Action?> Show, Action Background,
-        Action<Outcome> SetSlots, bool Rewarded);
+        Action<Outcome> SetSlots, bool Rewarded, string BusyLine);
 
     protected static Loader Rewarded => new("Rewarded", SimAdFormat.Rewarded, () => GGMobAdLoadRewarded.Instance.IsLoading,
         cb => GGMobAdLoadRewarded.Instance.ShowMobAd(cb), () => GGMobAdLoadRewarded.Instance.RequestLoadAdBackground(),
         o => GGMobAdLoadRewarded.Instance.SetOnFailedToLoadEvent(() => o.FailedToLoad++).SetOnFailedToShowEvent(() => o.FailedToShow++)
-            .SetOnNoRewardAdClosed(() => o.NoReward++), true);
+            .SetOnNoRewardAdClosed(() => o.NoReward++), true, "奖励式广告正在加载中");
 
     protected static Loader Interstitial => new("Interstitial", SimAdFormat.Interstitial, () => GGMobAdLoadInterstitial.Instance.IsLoading,
         cb => GGMobAdLoadInterstitial.Instance.ShowMobAd(cb), () => GGMobAdLoadInterstitial.Instance.RequestLoadAdBackground(),
         o => GGMobAdLoadInterstitial.Instance.SetOnFailedToLoadEvent(() => o.FailedToLoad++).SetOnFailedToShowEvent(() => o.FailedToShow++)
-            .SetOnNoRewardAdClosed(() => o.NoReward++), false);
+            .SetOnNoRewardAdClosed(() => o.NoReward++), false, "LoadBase：插页式广告正在加载中");
 
     protected static Loader ByName(string name) => name == "Rewarded" ? Rewarded : Interstitial;
 
