@@ -22,7 +22,7 @@ public class HallFrameBenchmarks
         _host.Resources.RegisterClip(Audio.EFF_BTN_CLICK, () => new AudioClip(Audio.EFF_BTN_CLICK, new float[441], 44100));
         using (_host.Construct()) BuildHall();
         AppConfig.IsOpenGameLink = true;
-        BackendControl.Instance.ReceiveRemoteConfig(true);
+        PageBenchHost.RemoteConfigArrives(_host, true);
         var strip = TTUIPage.ShowPage<UIDInternalAd>()!;
         TTUIPage.ShowPage<UIDNoNetWork>();
         TTUIPage.ShowPage<BenchDialogA>();

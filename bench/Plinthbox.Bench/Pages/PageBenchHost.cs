@@ -18,6 +18,17 @@ internal static class PageBenchHost
         return host;
     }
 
+    /// <summary>The backend starts with the remote "bool_game_link" given in the data folder; its check answers in the next frame.</summary>
+    public static void RemoteConfigArrives(HeadlessHost host, bool boolGameLink)
+    {
+        Directory.CreateDirectory(Device.DataPath);
+        File.WriteAllText(Path.Combine(Device.DataPath, BackendConfig.REMOTE_CONFIG_FILE), $"{{\"bool_game_link\": {(boolGameLink ? "true" : "false")}}}");
+        BackendConfig.IsEnableBackend = true;
+        BackendControl.Instance.Init();
+        host.RunFrames(1);
+        Check(BackendControl.Instance.GetBoolGameVideoLink() == boolGameLink, "the remote configuration is in force");
+    }
+
     public static void Check(bool condition, string what)
     {
         if (!condition) throw new InvalidOperationException("Benchmark set-up is wrong: " + what);

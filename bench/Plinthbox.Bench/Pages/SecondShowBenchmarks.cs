@@ -18,7 +18,7 @@ public class SecondShowBenchmarks
         _host = PageBenchHost.Create();
         AppConfig.IsOpenGameLink = true;
         PlatformControl.CurrentPlatformType = PlatformType.ANDROID;
-        BackendControl.Instance.ReceiveRemoteConfig(true);
+        PageBenchHost.RemoteConfigArrives(_host, true);
         TTUIPage.ShowPage<UIDNoNetWork>();
         TTUIPage.ShowPage<UIDInternalAd>();
         TTUIPage.CloseAllPage();

@@ -11,7 +11,7 @@ public sealed class TreeCopy
 
     private TreeCopy() { }
 
-    /// <summary>The copy of an object or component of the copied tree; anything outside it comes back as it is.</summary>
+    /// <summary>The copy of an object, its transform or a component of the copied tree; anything outside it comes back as it is.</summary>
     public T? Map<T>(T? original) where T : class =>
         original != null && _copies.TryGetValue(original, out var copy) ? (T)copy : original;
 
@@ -30,6 +30,7 @@ public sealed class TreeCopy
             };
             root ??= copy;
             tree._copies[o] = copy;
+            tree._copies[o.Transform] = copy.Transform;
             o.Transform.CopyTo(copy.Transform);
             copy.SetActive(o.ActiveSelf);
             foreach (var c in o.Components) tree.AddFresh(c, copy);

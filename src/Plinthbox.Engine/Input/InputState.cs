@@ -18,7 +18,7 @@ public sealed class InputState
     private Vector2 _pos;
     private Touch _touch;
     private bool _hasTouch;
-    private bool _beganOverUI;
+    private SceneObject? _pressedObject;
     private float _pendingWheel;
 
     public int TouchCount => _hasTouch ? 1 : 0;
@@ -82,10 +82,10 @@ public sealed class InputState
         KeyUp(key);
     }
 
-    internal void MarkPressOverUI(bool overUI)
+    internal void MarkPress(SceneObject? hit)
     {
-        _beganOverUI = overUI;
-        if (_hasTouch) _touch = _touch with { BeganOverUI = overUI };
+        _pressedObject = hit;
+        if (_hasTouch) _touch = _touch with { BeganOverUI = hit != null, PressedObject = hit };
     }
 
     internal void SetHover(SceneObject? hovered, Button? button)
@@ -144,9 +144,9 @@ public sealed class InputState
             _hasTouch = false;
             return;
         }
-        if (phase == TouchPhase.Began) _beganOverUI = false;
+        if (phase == TouchPhase.Began) _pressedObject = null;
         _hasTouch = true;
-        _touch = new Touch(0, _pos, _pos - start, phase.Value) { BeganOverUI = _beganOverUI };
+        _touch = new Touch(0, _pos, _pos - start, phase.Value) { BeganOverUI = _pressedObject != null, PressedObject = _pressedObject };
         if (phase is TouchPhase.Ended or TouchPhase.Cancelled) _touchEnded = true;
     }
 }

@@ -86,7 +86,7 @@ internal sealed class PointerRouter
         _clickTarget = null;
         _dragTarget = null;
         _dragOwner = null;
-        _host.Input.MarkPressOverUI(hit != null);
+        _host.Input.MarkPress(hit);
         if (hit == null) return;
         var down = Handler<IPointerDownHandler>(hit);
         _upTarget = Handler<IPointerUpHandler>(hit);

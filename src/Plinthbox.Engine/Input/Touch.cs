@@ -10,4 +10,7 @@ public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 Delt
     /// page, a button), so a play screen's own touch reading can leave it alone.
     /// </summary>
     public bool BeganOverUI { get; init; }
+
+    /// <summary>The topmost raycast target the press landed on, kept for the whole touch; absent when it landed on none.</summary>
+    public SceneObject? PressedObject { get; init; }
 }

@@ -269,6 +269,31 @@ public sealed class ScrollView : Component,
         SetOffset(Coast(_offset, dt));
     }
 
+    /// <summary>
+    /// The copy scrolls on its own from where the original rests: the same settings, its own
+    /// viewport and content when they are in the copied tree, no listeners and no motion.
+    /// </summary>
+    protected internal override void CopySettingsTo(Component target, TreeCopy tree)
+    {
+        base.CopySettingsTo(target, tree);
+        var t = (ScrollView)target;
+        t.Axis = Axis;
+        t.Movement = Movement;
+        t.Inertia = Inertia;
+        t.DecelerationRate = DecelerationRate;
+        t.Elasticity = Elasticity;
+        t.WheelStep = WheelStep;
+        t.Spacing = Spacing;
+        t.PaddingStart = PaddingStart;
+        t.PaddingEnd = PaddingEnd;
+        t.PaddingSide = PaddingSide;
+        t.ArrangeRows = ArrangeRows;
+        t._viewport = tree.Map(_viewport);
+        t.Content = tree.Map(Content);
+        t.ContentLength = ContentLength;
+        t._offset = Math.Clamp(_offset, 0f, MaxOffset);
+    }
+
     /// <summary>One frame of a released list: thrown on, slowing down, and pulled back inside its ends.</summary>
     private float Coast(float offset, float dt)
     {

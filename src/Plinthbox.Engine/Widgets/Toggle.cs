@@ -55,6 +55,17 @@ public sealed class Toggle : Button
 
     protected internal override void OnDestroy() => Group = null;
 
+    /// <summary>The copy is on or off as the original, with its own looks, in the copied group when the group was copied too.</summary>
+    protected internal override void CopySettingsTo(Component target, TreeCopy tree)
+    {
+        base.CopySettingsTo(target, tree);
+        var t = (Toggle)target;
+        t.OnGraphic = tree.Map(OnGraphic);
+        t.OffGraphic = tree.Map(OffGraphic);
+        t._isOn = _isOn;
+        t.Group = tree.Map(_group);
+    }
+
     private void Set(bool value, bool notify)
     {
         // The one toggle on in a group stays on unless the group lets all be off.

@@ -19,6 +19,13 @@ public sealed class ToggleGroup : Component
         }
     }
 
+    /// <summary>The copied toggles join the copy themselves; a toggle left outside the copied tree stays in this group only.</summary>
+    protected internal override void CopySettingsTo(Component target, TreeCopy tree)
+    {
+        base.CopySettingsTo(target, tree);
+        ((ToggleGroup)target).AllowSwitchOff = AllowSwitchOff;
+    }
+
     internal void Add(Toggle toggle)
     {
         _toggles.Add(toggle);

@@ -73,6 +73,7 @@ public sealed class AppMain : Component
     {
         AppConfig.Reset();
         BackendConfig.Reset();
+        AnalyticsConfig.Reset();
         GGMobAdConfig.Reset();
         DataVersion = "";
         Logger.IsEnabled = true;

@@ -34,7 +34,9 @@ internal static class ProcessState
         VibrationControl.ResetInstance();
         PlatformControl.ResetInstance();
         PlatformControl.ResetPlatformType();
+        DesktopActivityTool.ResetSettings();
         BackendControl.ResetInstance();
+        MessagingControl.ResetInstance();
         NRushGameControl.ResetInstance();
         NMergeGameControl.ResetInstance();
         NTenGameManager.ResetInstance();

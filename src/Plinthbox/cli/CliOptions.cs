@@ -11,6 +11,9 @@ public sealed record CliOptions
     public int? Seed { get; init; }
     public bool Help { get; init; }
 
+    /// <summary>The device reports no network.</summary>
+    public bool Offline { get; init; }
+
     /// <summary>The platform to run as; absent: the phone platform.</summary>
     public PlatformType? Platform { get; init; }
 }

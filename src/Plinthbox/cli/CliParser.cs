@@ -17,6 +17,9 @@ public static class CliParser
                 case "--headless":
                     options = options with { Headless = true };
                     continue;
+                case "--offline":
+                    options = options with { Offline = true };
+                    continue;
                 case "--help":
                 case "-h":
                     options = options with { Help = true };

@@ -15,6 +15,7 @@ public static class CliUsage
           --data-dir DIR      keep saves and logs in DIR instead of the per-user data folder
           --seed N            seed the random numbers (default: the clock)
           --platform NAME     run as the editor platform (editor) or the phone (android, the default)
+          --offline           the device reports no network (to see the no-network page and refusals)
           --help              show this text
 
         Script: one command a line; '#' starts a comment. Positions are in design units of the
@@ -25,6 +26,9 @@ public static class CliUsage
           key escape|enter|space       press a key
           shot FILE                    save the next drawn frame as a PNG (skipped when headless)
           quit                         end the run
+
+        Ads and store purchases are simulated on this computer: no real ad is shown, no money
+        changes hands and nothing is sent over the network.
 
         Exit codes: 0 done, 2 bad arguments or script, 3 no display.
 

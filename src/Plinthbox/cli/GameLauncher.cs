@@ -48,6 +48,7 @@ public static class GameLauncher
             }
         }
         if (options.Platform is { } platform) PlatformControl.CurrentPlatformType = platform;
+        if (options.Offline) DesktopActivityTool.Offline = true;
         var hostOptions = new HostOptions
         {
             DataPath = options.DataDir != null ? Path.GetFullPath(options.DataDir) : null,

@@ -37,8 +37,7 @@ public static class UIDMsgBoxView
         ViewKit.Button(panel, "_btnSureNor", new Vector2(150, RowY), new Vector2(230, 96), ConfirmLabel);
         ViewKit.Button(panel, "_btnSureBig", new Vector2(115, RowY), new Vector2(300, 112), ConfirmLabel);
         ViewKit.Button(panel, "_btnSureMid", new Vector2(0, RowY), new Vector2(300, 96), ConfirmLabel);
-        ViewKit.Button(panel, "_btnClose", new Vector2(PanelSize.X / 2 - 60, PanelSize.Y / 2 - 60), new Vector2(88, 88), null,
-            Glyph.Close, ButtonStyle.Neutral);
+        ViewKit.CloseCorner(panel, PanelSize);
         return root;
     }
 

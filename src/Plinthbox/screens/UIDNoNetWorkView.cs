@@ -13,7 +13,7 @@ public static class UIDNoNetWorkView
     public const string TITLE = "NO NETWORK";
     public const string MESSAGE = "THE NETWORK IS NOT AVAILABLE.\nPLEASE CHECK YOUR CONNECTION\nAND TRY AGAIN.";
 
-    public static readonly Vector2 PanelSize = new(600f, 460f);
+    public static readonly Vector2 PanelSize = new(600f, 560f);
 
     public static void EnsureRegistered()
     {
@@ -27,13 +27,12 @@ public static class UIDNoNetWorkView
         root.Rect!.StretchToParent();
         ViewKit.Backdrop(root);
         var panel = ViewKit.Panel(root, "Panel", Vector2.Zero, PanelSize, shadow: true).Root;
-        ViewKit.Label(panel, "TxtTitle", new Vector2(0, 160f), new Vector2(440f, 60f), TITLE, TextSize.Title);
-        Signal(panel, new Vector2(0, 75f));
-        ViewKit.Label(panel, "TxtContent", new Vector2(0, -20f), new Vector2(500f, 130f), MESSAGE, TextSize.Body, Palette.TextSecondary);
-        ViewKit.Button(panel, "_btnSetting", new Vector2(-130f, -150f), new Vector2(240f, 96f), "SETTINGS", Glyph.Gear, ButtonStyle.Neutral);
-        ViewKit.Button(panel, "_btnOk", new Vector2(130f, -150f), new Vector2(240f, 96f), "OK");
-        ViewKit.Button(panel, "_btnClose", new Vector2(PanelSize.X / 2 - 30f, PanelSize.Y / 2 - 30f), new Vector2(88f, 88f), null, Glyph.Close,
-            ButtonStyle.Neutral);
+        ViewKit.Label(panel, "TxtTitle", new Vector2(0, 140f), new Vector2(440f, 60f), TITLE, TextSize.Title);
+        Signal(panel, new Vector2(0, 60f));
+        ViewKit.Label(panel, "TxtContent", new Vector2(0, -40f), new Vector2(500f, 130f), MESSAGE, TextSize.Body, Palette.TextSecondary);
+        ViewKit.Button(panel, "_btnSetting", new Vector2(-130f, -180f), new Vector2(240f, 96f), "SETTINGS", Glyph.Gear, ButtonStyle.Neutral);
+        ViewKit.Button(panel, "_btnOk", new Vector2(130f, -180f), new Vector2(240f, 96f), "OK");
+        ViewKit.CloseCorner(panel, PanelSize);
         return root;
     }
 

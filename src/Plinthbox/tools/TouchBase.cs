@@ -6,6 +6,10 @@ namespace Plinthbox;
 /// <summary>
 /// Single-touch events for a game that polls input itself: its owner calls
 /// <see cref="InvokeUpdate"/> once a frame and receives the first touch's phase and screen point.
+/// A touch whose press landed on a raycast target outside the reader's own object (a page, a dialog
+/// button, a button of the play screen's bar) is not the game's: none of its frames is reported,
+/// however far it then moves. Raycast targets inside the reader's own object (the board's pieces) are
+/// the game's and do not hide the touch.
 /// </summary>
 public class TouchBase : Component
 {
@@ -44,6 +48,7 @@ public class TouchBase : Component
     {
         if (Input.TouchCount < 1) return;
         var touch = Input.GetTouch(0);
+        if (!IsOwn(touch)) return;
         TouchBaseType type;
         switch (touch.Phase)
         {
@@ -61,5 +66,14 @@ public class TouchBase : Component
                 return;
         }
         onTouched?.Invoke(0, type, new Vector3(touch.Position.X, touch.Position.Y, 0));
+    }
+
+    /// <summary>True when the touch began over nothing, or over a raycast target of this reader's own object.</summary>
+    public bool IsOwn(Touch touch)
+    {
+        if (!touch.BeganOverUI) return true;
+        for (var o = touch.PressedObject; o != null; o = o.Parent)
+            if (ReferenceEquals(o, Owner)) return true;
+        return false;
     }
 }

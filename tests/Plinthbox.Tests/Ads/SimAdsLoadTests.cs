@@ -5,6 +5,34 @@ namespace Plinthbox.Tests.Ads;
 
 public class SimAdsLoadTests : SimAdsTest
 {
+    /// <summary>Asks for one load from its first frame update, which runs before the SDK's own pass.</summary>
+    private sealed class EarlyLoader : Component
+    {
+        public int? CalledAt;
+        public int? AnsweredAt;
+
+        protected internal override void OnUpdate()
+        {
+            if (CalledAt != null) return;
+            CalledAt = GameTime.FrameCount;
+            var ad = new SimInterstitialAd("sim-interstitial");
+            ad.Loaded += (_, _) => AnsweredAt = GameTime.FrameCount;
+            ad.Load(new SimAdRequest.Builder().Build());
+        }
+    }
+
+    [Fact]
+    public void A_load_without_delay_asked_for_inside_a_frame_answers_on_the_next_frame_not_later_in_the_same()
+    {
+        var loader = new SceneObject("Loader").AddComponent<EarlyLoader>();
+        StartSdk(loadDelayFrames: 0);
+        // Its first load came before the SDK was up; ask again now that it is.
+        loader.CalledAt = null;
+        Host.RunFrames(3);
+
+        Assert.Equal(loader.CalledAt + 1, loader.AnsweredAt);
+    }
+
     [Theory]
     [InlineData(0.0)]
     [InlineData(0.3)]
@@ -135,6 +163,31 @@ public class SimAdsLoadTests : SimAdsTest
 
         Assert.Equal(0, events);
         Assert.Equal(0, SimAdsRuntime.Instance.PendingAnswers);
+    }
+
+    [Fact]
+    public void An_answer_that_destroys_other_ads_neither_loses_nor_delays_the_answers_due_with_it()
+    {
+        StartSdk(loadDelayFrames: 10);
+        var later = new SimInterstitialAd("sim-interstitial");
+        later.Load(Request());
+        Settings.LoadDelayFrames = 2;
+        var first = new SimInterstitialAd("sim-interstitial");
+        var second = new SimInterstitialAd("sim-interstitial");
+        var third = new SimInterstitialAd("sim-interstitial");
+        var answered = new List<string>();
+        later.Loaded += (_, _) => answered.Add("later");
+        first.Loaded += (_, _) => { answered.Add("first"); later.Destroy(); second.Destroy(); };
+        second.Loaded += (_, _) => answered.Add("second");
+        third.Loaded += (_, _) => answered.Add("third");
+        first.Load(Request());
+        second.Load(Request());
+        third.Load(Request());
+        Host.RunFrames(2);
+        Assert.Equal(["first", "third"], answered);
+
+        Host.RunFrames(10);
+        Assert.Equal(["first", "third"], answered);
     }
 
     [Fact]

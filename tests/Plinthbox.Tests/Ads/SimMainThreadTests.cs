@@ -1,9 +1,33 @@
 using Plinthbox.Ads.Sim;
+using Plinthbox.Engine;
 
 namespace Plinthbox.Tests.Ads;
 
 public class SimMainThreadTests : SimAdsTest
 {
+    /// <summary>Hands an action over from its frame update, which runs before the SDK's own.</summary>
+    private sealed class EarlyPoster : Component
+    {
+        public readonly List<(int Posted, int Ran)> Runs = new();
+
+        protected internal override void OnUpdate()
+        {
+            var posted = GameTime.FrameCount;
+            SimMainThread.Run(() => Runs.Add((posted, GameTime.FrameCount)));
+        }
+    }
+
+    [Fact]
+    public void An_action_handed_over_earlier_in_the_same_frame_still_waits_for_the_next()
+    {
+        var poster = new SceneObject("Poster").AddComponent<EarlyPoster>();
+        _ = SimAdsRuntime.Instance;
+        Host.RunFrames(4);
+
+        Assert.Equal(3, poster.Runs.Count);
+        Assert.All(poster.Runs, r => Assert.Equal(r.Posted + 1, r.Ran));
+    }
+
     [Fact]
     public void An_action_from_another_thread_runs_on_the_main_thread_on_a_later_frame()
     {

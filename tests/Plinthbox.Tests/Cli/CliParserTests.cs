@@ -17,6 +17,8 @@ public class CliParserTests
         { new[] { "--seed", "+7", "--data-dir", "saves\tnew" }, new CliOptions { Seed = 7, DataDir = "saves\tnew" } },
         { new[] { "--platform", "editor" }, new CliOptions { Platform = PlatformType.EDITOR } },
         { new[] { "--platform", "editor", "--platform", "android" }, new CliOptions { Platform = PlatformType.ANDROID } },
+        { new[] { "--offline" }, new CliOptions { Offline = true } },
+        { new[] { "--offline", "--platform", "editor", "--headless" }, new CliOptions { Offline = true, Platform = PlatformType.EDITOR, Headless = true } },
     };
 
     [Theory]
@@ -41,6 +43,8 @@ public class CliParserTests
     [InlineData("--platform", "--platform needs a value")]
     [InlineData("--platform ios", "--platform needs editor or android, not 'ios'")]
     [InlineData("--platform Editor", "not 'Editor'")]
+    [InlineData("--offline yes", "unknown option 'yes'")]
+    [InlineData("--online", "unknown option '--online'")]
     public void Bad_command_lines_give_the_reason(string line, string reason)
     {
         Assert.False(CliParser.TryParse(line.Split(' '), out _, out var error));

@@ -140,6 +140,38 @@ public class GameLauncherTests : AppTestHost
         Assert.Equal(expected, PlatformControl.CurrentPlatformType);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Offline_makes_the_device_report_no_network(bool offline)
+    {
+        string[] flag = offline ? ["--offline"] : [];
+        Assert.Equal(0, Launch(["--headless", "--frames", "2", "--data-dir", DataPath, .. flag]));
+        var host = EngineHost.Current!;
+        var heard = new List<bool>();
+
+        PlatformControl.Instance.RegisterNetworkChange(heard.Add);
+        host.Step(1f / 60f);
+        host.Step(1f / 60f);
+
+        Assert.Equal(offline, DesktopActivityTool.Offline);
+        Assert.Equal([!offline], heard);
+        Assert.Equal(offline, TTUIPage.IsShowing<UIDNoNetWork>());
+    }
+
+    [Theory]
+    [InlineData("--offline")]
+    [InlineData("--platform")]
+    public void The_usage_and_the_readme_tell_of_the_device_flags_and_that_ads_and_purchases_are_simulated(string flag)
+    {
+        var readme = Walls.SourceTree.Find().Read("README.md");
+
+        Assert.Contains(flag, CliUsage.Text);
+        Assert.Contains($"| `{flag}", readme);
+        Assert.Contains("no money\nchanges hands", CliUsage.Text.Replace("\r", ""));
+        Assert.Contains("no money\nchanges hands", readme.Replace("\r", ""));
+    }
+
     [Fact]
     public void Headless_with_a_script_runs_until_the_script_ends()
     {

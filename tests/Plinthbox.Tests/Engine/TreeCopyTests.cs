@@ -235,6 +235,41 @@ public class TreeCopyTests : HostTest
             }),
             c => c is GridLayout g ? Of(g.CellSize, g.Spacing, g.Constraint, g.ConstraintCount, g.Padding) : "",
             c => ((GridLayout)c).ConstraintCount = 1),
+        new ComponentCase("scroll view", o =>
+            {
+                var viewport = new SceneObject("Viewport", o);
+                var content = new SceneObject("Content", viewport);
+                return o.AddComponent(new ScrollView
+                {
+                    Axis = ScrollAxis.Horizontal, Movement = ScrollMovement.Clamped, Inertia = false, DecelerationRate = 0.5f,
+                    Elasticity = 0.3f, WheelStep = 20, Spacing = 4, PaddingStart = 5, PaddingEnd = 6, PaddingSide = 7, ArrangeRows = false,
+                    Viewport = viewport.Rect, Content = content.Rect,
+                });
+            },
+            c => c is ScrollView s
+                ? Of(s.Axis, s.Movement, s.Inertia, s.DecelerationRate, s.Elasticity, s.WheelStep, s.Spacing, s.PaddingStart, s.PaddingEnd,
+                    s.PaddingSide, s.ArrangeRows, s.Owner is null ? "-" : $"{s.Viewport?.Owner.Parent?.Name}/{s.Viewport?.Owner.Name}", s.Content?.Owner.Name)
+                : "",
+            c => ((ScrollView)c).Spacing = 0),
+        new ComponentCase("toggle", o =>
+            {
+                var t = o.AddComponent<Toggle>();
+                t.Interactable = false;
+                t.OnGraphic = o.Find("Face");
+                t.OffGraphic = new SceneObject("Off", o);
+                t.SetIsOnWithoutNotify(true);
+                return t;
+            },
+            c => c is Toggle t ? Of(t.IsOn, t.Interactable, t.OnGraphic?.Name, t.OffGraphic?.Name, t.OffGraphic?.ActiveSelf) : "",
+            c => ((Toggle)c).IsOn = false),
+        new ComponentCase("toggle group", o =>
+            {
+                var g = o.AddComponent<ToggleGroup>();
+                g.AllowSwitchOff = true;
+                return g;
+            },
+            c => c is ToggleGroup g ? Of(g.AllowSwitchOff) : "",
+            c => ((ToggleGroup)c).AllowSwitchOff = false),
     };
 
     [Theory]

@@ -1,4 +1,4 @@
-using Plinthbox.Tests.Rush;
+using Plinthbox.Tests.Storage;
 
 namespace Plinthbox.Tests.Merge;
 
@@ -10,8 +10,9 @@ public sealed class MergeKilledMoveTests
     private const string Heart = "a placement whose chain ends on the heart";
     private const string Star = "a star and the fall after it";
     private const string NewGame = "a new game";
+    private const string Revive = "a revive's five fresh draws";
 
-    public static TheoryData<string> Moves => [Quiet, Chain, Heart, Star, NewGame];
+    public static TheoryData<string> Moves => [Quiet, Chain, Heart, Star, NewGame, Revive];
 
     [Theory]
     [MemberData(nameof(Moves))]
@@ -23,7 +24,7 @@ public sealed class MergeKilledMoveTests
     {
         Quiet => 1,
         Heart => 12,
-        NewGame => 2,
+        NewGame or Revive => 2,
         _ => 0,
     };
 
@@ -46,6 +47,9 @@ public sealed class MergeKilledMoveTests
                 return;
             case NewGame:
                 f.Driver.NewGame();
+                return;
+            case Revive:
+                f.Control.InitBornRandomNum(false);
                 return;
         }
         var cells = Placements();

@@ -34,7 +34,7 @@ public abstract class NoticeTest : IDisposable
     /// <summary>Where an object's centre is on the canvas.</summary>
     protected static Vector2 CentreOf(SceneObject o) => o.Transform.TransformPoint(o.Rect!.Rect.Center);
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         ProcessState.ResetForTests();
         if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);

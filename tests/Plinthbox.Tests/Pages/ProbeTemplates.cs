@@ -13,7 +13,7 @@ public static class ProbeTemplates
     {
         nameof(NormalPage), nameof(SecondNormalPage), nameof(FixedPage), nameof(SecondFixedPage), nameof(PopupPage),
         nameof(NoLayerPage), nameof(HideOtherPage), nameof(NeedBackPage), nameof(SecondNeedBackPage),
-        nameof(FixedNeedBackPage), nameof(ColliderPage), nameof(BrokenAwakePage), nameof(AnimatedPage),
+        nameof(FixedNeedBackPage), nameof(ColliderPage), nameof(BrokenAwakePage), nameof(AnimatedPage), nameof(EscapePage), nameof(FadingBoxPage),
     };
 
     public static readonly Vector2 PageSize = new(400, 300);

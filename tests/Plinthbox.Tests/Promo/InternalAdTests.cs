@@ -14,7 +14,7 @@ public class InternalAdTests : PromoTest
     private UIDInternalAd ShowRotating()
     {
         AppConfig.IsOpenGameLink = true;
-        BackendControl.Instance.ReceiveRemoteConfig(true);
+        RemoteConfigArrives(true);
         var page = TTUIPage.ShowPage<UIDInternalAd>()!;
         Assert.True(page.IsRotating);
         return page;
@@ -111,7 +111,7 @@ public class InternalAdTests : PromoTest
         PlatformControl.CurrentPlatformType = platform;
         AppConfig.IsOpenGameLink = openGameLink;
         var page = TTUIPage.ShowPage<UIDInternalAd>()!;
-        if (remote is { } value) BackendControl.Instance.ReceiveRemoteConfig(value);
+        if (remote is { } value) RemoteConfigArrives(value);
         // The hall refreshes the strip at every show.
         TTUIPage.ShowPage<UIDInternalAd>();
 
@@ -130,7 +130,7 @@ public class InternalAdTests : PromoTest
         Host.RunSeconds(10f);
         Assert.Empty(Active(page));
 
-        BackendControl.Instance.ReceiveRemoteConfig(true);
+        RemoteConfigArrives(true);
 
         Assert.Equal(new[] { 0 }, Active(page));
         Host.RunSeconds(UIDInternalAd.ROTATE_SECONDS + 0.1f);
@@ -151,7 +151,7 @@ public class InternalAdTests : PromoTest
         Assert.Empty(Playing(page));
 
         // Configuration arriving while hidden does not bring the rotation back.
-        BackendControl.Instance.ReceiveRemoteConfig(true);
+        RemoteConfigArrives(true);
         Host.RunSeconds(UIDInternalAd.ROTATE_SECONDS * 2);
         Assert.False(page.IsRotating);
         Assert.Empty(Active(page));
@@ -173,7 +173,7 @@ public class InternalAdTests : PromoTest
         Assert.False(TTUIPage.IsShowing<UIDInternalAd>());
         Assert.False(page.IsRotating);
         Assert.Empty(Active(page));
-        Assert.Equal(1, LinesWith("[Analytics] event " + AnalyticsControl.GAME_LINKOUT_NUMS));
+        Assert.Equal(new[] { AnalyticsConfig.GAME_LINKOUT_NUMS }, AnalyticsNames());
         Assert.Equal(1, LinesWith("[Platform] store link of \"" + shown.aniFrame.identifier + "\": " + shown.aniFrame.linkAndroid));
         Assert.Equal(1, LinesWith("[Platform] toast (long, centre): " + shown.aniFrame.linkAndroid));
         Assert.DoesNotContain(Lines, l => l.Text.Contains("http", StringComparison.OrdinalIgnoreCase));

@@ -1,3 +1,5 @@
+using Plinthbox.Tests.Storage;
+
 namespace Plinthbox.Tests.Rush;
 
 /// <summary>A Rush move writes its record once, so a kill at any of its writes resumes as before the move or as after it: board, launcher, scores and counters together.</summary>
@@ -7,8 +9,10 @@ public sealed class RushKilledMoveTests
     private const string Chain = "a launch whose merges close up and chain";
     private const string Star = "a star and the closing-up after it";
     private const string NewGame = "a new game";
+    private const string GuideAgain = "a new game that starts the guide again";
+    private const string Revive = "a revive that empties three blocks";
 
-    public static TheoryData<string> Moves => [Quiet, Chain, Star, NewGame];
+    public static TheoryData<string> Moves => [Quiet, Chain, Star, NewGame, GuideAgain, Revive];
 
     [Theory]
     [MemberData(nameof(Moves))]
@@ -44,6 +48,15 @@ public sealed class RushKilledMoveTests
                 return;
             case NewGame:
                 f.Rules.GameNewNormal();
+                return;
+            case GuideAgain:
+                f.Rules.GameNewGuide();
+                return;
+            case Revive:
+                f.Rules.GameOver();
+                Assert.True(f.Rules.TryOfferRevive());
+                f.Rules.RemovedNumList(Enumerable.Range(0, RushBoard.CELLS).Where(i => f.Rules.GetNumber(i) != 0).Take(3).ToList());
+                f.Rules.Revived();
                 return;
         }
         var merges = driver.Merges.Count;

@@ -106,6 +106,21 @@ public sealed class TenBoard : IDisposable
         if (Grid.AreThereCompletedRowsOrColumns()) Clean();
     }
 
+    /// <summary>Releases a held piece as the finger would: the whole move, its clearing, new batch and save.</summary>
+    public void Release(Tetrimo piece)
+    {
+        Assert.True(piece.CanBeReleasedOverGrid());
+        var routine = Manager.StartRoutine(Manager.PlaceReleased(piece));
+        Assert.True(Host.RunUntil(() => !routine.IsRunning), "the move did not end");
+    }
+
+    /// <summary>Saves the grid and the waiting pieces as a completed move saves them.</summary>
+    public void SaveField()
+    {
+        NTenGameData.Instance.UpdateGameInfo(NTenInfoType.GridData, Grid.Serialize());
+        NTenGameData.Instance.UpdateGameInfo(NTenInfoType.TetrimoSpawnerData, Spawner.Serialize());
+    }
+
     /// <summary>
     /// A new process over the same folder with the saved game read again; the field is not built again
     /// and its motion stays as the board was made.

@@ -10,7 +10,19 @@ namespace Plinthbox.Ads.Sim;
 /// </summary>
 public sealed class SimAdsRuntime : SingletonEngine<SimAdsRuntime>
 {
-    private readonly List<(int Due, object? Owner, Action Answer)> _pending = new();
+    public const int LoadRequestsKept = 64;
+
+    /// <summary>One answer the SDK owes; a cancelled one is never raised, even when already taken up for this frame.</summary>
+    private sealed class Owed(int due, object? owner, Action answer)
+    {
+        public readonly int Due = due;
+        public readonly object? Owner = owner;
+        public readonly Action Answer = answer;
+        public bool Cancelled;
+    }
+
+    private readonly List<Owed> _pending = new();
+    private readonly List<Owed> _raising = new();
     private readonly List<SimBannerAd> _banners = new();
     private readonly List<(SimAdFormat Format, string UnitId)> _loadRequests = new();
     private SimAdSettings? _settings;
@@ -38,7 +50,7 @@ public sealed class SimAdsRuntime : SingletonEngine<SimAdsRuntime>
 
     internal int PendingAnswers => _pending.Count;
 
-    /// <summary>Every load asked of the SDK, in order: its format and unit id.</summary>
+    /// <summary>The loads asked of the SDK, oldest first (the last <see cref="LoadRequestsKept"/>): format and unit id.</summary>
     public IReadOnlyList<(SimAdFormat Format, string UnitId)> LoadRequests => _loadRequests;
 
     protected override void OnUpdate()
@@ -55,34 +67,45 @@ public sealed class SimAdsRuntime : SingletonEngine<SimAdsRuntime>
     /// <summary>The layer the cards and banners are drawn in, once something was to be drawn.</summary>
     public SimAdsOverlay? Overlay => _overlay is { IsDestroyed: false } o ? o : null;
 
+    /// <summary>Raises, in the order they were owed, the answers due by this frame; answers owed meanwhile wait for a later frame.</summary>
     private void RaiseDue(int frame)
     {
-        for (var i = 0; i < _pending.Count;)
+        foreach (var owed in _pending)
+            if (owed.Due <= frame) _raising.Add(owed);
+        if (_raising.Count == 0) return;
+        _pending.RemoveAll(o => o.Due <= frame);
+        try
         {
-            if (_pending[i].Due > frame)
+            foreach (var owed in _raising)
             {
-                i++;
-                continue;
+                if (owed.Cancelled) continue;
+                try
+                {
+                    owed.Answer();
+                }
+                catch (Exception ex)
+                {
+                    Log.Error($"[Ads sim] an SDK event handler failed: {ex.GetType().Name}: {ex.Message}", ex.StackTrace);
+                }
             }
-            var answer = _pending[i].Answer;
-            _pending.RemoveAt(i);
-            try
-            {
-                answer();
-            }
-            catch (Exception ex)
-            {
-                Log.Error($"[Ads sim] an SDK event handler failed: {ex.GetType().Name}: {ex.Message}", ex.StackTrace);
-            }
+        }
+        finally
+        {
+            _raising.Clear();
         }
     }
 
     /// <summary>Raises <paramref name="answer"/> the given frames from now, at least one frame later.</summary>
     internal void Schedule(int frames, object? owner, Action answer) =>
-        _pending.Add((GameTime.FrameCount + Math.Max(1, frames), owner, answer));
+        _pending.Add(new Owed(GameTime.FrameCount + Math.Max(1, frames), owner, answer));
 
     /// <summary>Forgets every answer still owed to <paramref name="owner"/> (its ad was destroyed).</summary>
-    internal void Cancel(object owner) => _pending.RemoveAll(p => ReferenceEquals(p.Owner, owner));
+    internal void Cancel(object owner)
+    {
+        foreach (var owed in _raising)
+            if (ReferenceEquals(owed.Owner, owner)) owed.Cancelled = true;
+        _pending.RemoveAll(o => ReferenceEquals(o.Owner, owner));
+    }
 
     internal void Initialize(Action<SimInitStatus>? onComplete)
     {
@@ -115,6 +138,7 @@ public sealed class SimAdsRuntime : SingletonEngine<SimAdsRuntime>
     /// </summary>
     internal void ScheduleLoad(object owner, SimAdFormat format, string unitId, Action<SimAdError?> answer)
     {
+        if (_loadRequests.Count == LoadRequestsKept) _loadRequests.RemoveAt(0);
         _loadRequests.Add((format, unitId));
         var error = LoadError(unitId);
         if (error == null && Settings.NeverAnswers)

@@ -143,10 +143,13 @@ public sealed class NRushGameControl : SingletonEngine<NRushGameControl>
         OnNewGameHandle?.Invoke();
     }
 
+    /// <summary>A new game with the guide from its start; the guide step goes into the new game's one write.</summary>
     public void GameNewGuide()
     {
+        Data.BeginChanges();
         Data.UpdateGameInfo(NRushInfoType.GuideValue, 0);
         GameNewNormal();
+        Data.EndChanges();
     }
 
     public void GuideFinish()

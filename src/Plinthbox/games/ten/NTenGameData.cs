@@ -3,14 +3,17 @@ namespace Plinthbox;
 /// <summary>
 /// The way into the saved Ten game: reads the record at start and writes the whole record after
 /// every change it applies, or once for the changes made between <see cref="BeginChanges"/> and
-/// <see cref="EndChanges"/>. For now it applies the changes a clearing pass makes (score, best
-/// score, cleared numbers, cleared lines); the grid, the pieces and the other kinds of change come
-/// with the game flow.
+/// <see cref="EndChanges"/>. It applies the changes a move makes (score, best score, cleared
+/// numbers, cleared lines, the grid and the waiting pieces); the other kinds of change come with
+/// the game flow.
 /// </summary>
 public sealed class NTenGameData : SingletonBase<NTenGameData>
 {
     private NTenGameInfo _gameInfo = new();
     private readonly DeferredSave _save;
+
+    // A move holds the writes of the clearing pass it runs, so the pass's own hold must not end the move's.
+    private int _holds;
 
     public NTenGameData() => _save = new DeferredSave(Save);
 
@@ -20,39 +23,77 @@ public sealed class NTenGameData : SingletonBase<NTenGameData>
 
     public void UpdateGameInfo(NTenInfoType type, object? value)
     {
-        if (value is not int n || n < 0)
+        if (!Apply(type, value))
         {
             Logger.Warning($"NTenGameData.UpdateGameInfo {type}: not applied to {value ?? "null"}");
             return;
         }
-        switch (type)
-        {
-            case NTenInfoType.ScoreAdd:
-                _gameInfo.curt_score += n;
-                if (_gameInfo.curt_score > _gameInfo.best_score) _gameInfo.best_score = _gameInfo.curt_score;
-                EventManager.DispatchEvent(EventKey.GAME_TEN_SCORE, _gameInfo.curt_score);
-                EventManager.DispatchEvent(EventKey.GAME_TEN_HIGH, _gameInfo.best_score);
-                break;
-            case NTenInfoType.RemoveBlocksCount:
-                _gameInfo.remove_blocks_count += n;
-                EventManager.DispatchEvent(EventKey.RED_POINT_TASK, null);
-                break;
-            case NTenInfoType.ClearTimes:
-                _gameInfo.clear_times += n;
-                EventManager.DispatchEvent(EventKey.RED_POINT_TASK, null);
-                break;
-            default:
-                Logger.Warning($"NTenGameData.UpdateGameInfo {type}: not applied");
-                return;
-        }
         _save.Write();
     }
 
-    /// <summary>Holds the record's writes until <see cref="EndChanges"/>.</summary>
-    public void BeginChanges() => _save.Begin();
+    private bool Apply(NTenInfoType type, object? value)
+    {
+        switch (type, value)
+        {
+            case (NTenInfoType.GridData, GridData grid):
+                _gameInfo.gridData = grid;
+                return true;
+            case (NTenInfoType.TetrimoSpawnerData, TetrimoSpawnerData pieces):
+                _gameInfo.tetrimoSpawnerData = pieces;
+                return true;
+            case (_, int n) when n >= 0:
+                return ApplyCount(type, n);
+            default:
+                return false;
+        }
+    }
 
-    /// <summary>Writes what changed since <see cref="BeginChanges"/>, once.</summary>
-    public void EndChanges() => _save.End();
+    private bool ApplyCount(NTenInfoType type, int n)
+    {
+        switch (type)
+        {
+            case NTenInfoType.ScoreAdd:
+                GameScores.Add(ref _gameInfo.curt_score, ref _gameInfo.best_score, n);
+                EventManager.DispatchEvent(EventKey.GAME_TEN_SCORE, _gameInfo.curt_score);
+                EventManager.DispatchEvent(EventKey.GAME_TEN_HIGH, _gameInfo.best_score);
+                return true;
+            case NTenInfoType.RemoveBlocksCount:
+                _gameInfo.remove_blocks_count += n;
+                EventManager.DispatchEvent(EventKey.RED_POINT_TASK, null);
+                return true;
+            case NTenInfoType.ClearTimes:
+                _gameInfo.clear_times += n;
+                EventManager.DispatchEvent(EventKey.RED_POINT_TASK, null);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Holds the record's writes until the matching <see cref="EndChanges"/>; holds nest.</summary>
+    public void BeginChanges()
+    {
+        _holds++;
+        _save.Begin();
+    }
+
+    /// <summary>Ends one hold; the last one writes what changed meanwhile, once.</summary>
+    public void EndChanges()
+    {
+        if (_holds > 1)
+        {
+            _holds--;
+            return;
+        }
+        EndAllChanges();
+    }
+
+    /// <summary>Ends every hold at once and writes what changed, as when the game is left in the middle of a move.</summary>
+    public void EndAllChanges()
+    {
+        _holds = 0;
+        _save.End();
+    }
 
     private void Save() => LocalDataManager.Instance.Save(_gameInfo, NTenGameConfig.DATA_KEY);
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Plinthbox.Engine;
 
@@ -6,8 +7,8 @@ namespace Plinthbox;
 /// <summary>
 /// The Ten game controller as far as the grid and the pieces need it: the parent of loose pieces,
 /// the star pool, the digit glyphs, the finger in world space, the cleaning flag, the combo and
-/// high-score hand-off and the end of the game. Touch handling, saving, props and revives come
-/// with the game flow.
+/// high-score hand-off, a released piece's placement with its save, and the end of the game.
+/// Touch handling, the undo snapshot, props and revives come with the game flow.
 /// </summary>
 public sealed class NTenGameManager : SingletonEngine<NTenGameManager>
 {
@@ -92,6 +93,43 @@ public sealed class NTenGameManager : SingletonEngine<NTenGameManager>
         var layout = host.Screen.ScreenToLayout(screen);
         Matrix3x2.Invert(host.WorldToLayout(), out var inv);
         return new Vector3(Vector2.Transform(layout, inv), 0f);
+    }
+
+    /// <summary>
+    /// A released piece that passed <see cref="Tetrimo.CanBeReleasedOverGrid"/> goes onto the cells
+    /// it found; then the clearing pass, a new batch when all three were used, and the save of the
+    /// grid and the waiting pieces. Everything the move changes in the saved game is written once, at
+    /// its end, so a process killed meanwhile resumes the game as it was before the move or as it is
+    /// after it. A move that ends the game saves its score alone. The profile is its own record and
+    /// is written as the clearing pass hands on the experience and a new best score.
+    /// </summary>
+    public IEnumerator PlaceReleased(Tetrimo piece)
+    {
+        var grid = nTenGridSys ?? throw new InvalidOperationException("No Ten grid is running.");
+        var spawner = tetrimoSpawner ?? throw new InvalidOperationException("No Ten spawner is running.");
+        AudioControl.Instance.PlayVoiceSound(Audio.EFF_TEN_PLACEMENT);
+        yield return piece.PlaceOverGrid();
+        grid.RefreshGridCounters();
+        if (TutorialManager.IsShown) yield break;
+        var data = NTenGameData.Instance;
+        data.BeginChanges();
+        if (grid.AreThereCompletedRowsOrColumns()) yield return grid.ClearCompletedRowsAndColumns();
+        var allUsed = spawner.HasToSpawnNewTetrimos();
+        if (allUsed || !grid.IsGameOver())
+        {
+            if (allUsed) yield return spawner.TetrimoSpawnRoutine(true, true);
+            data.UpdateGameInfo(NTenInfoType.GridData, grid.Serialize());
+            data.UpdateGameInfo(NTenInfoType.TetrimoSpawnerData, spawner.Serialize());
+        }
+        else GameOver();
+        data.EndChanges();
+    }
+
+    /// <summary>Leaving in the middle of a move writes what the move had changed so far.</summary>
+    protected override void OnDestroy()
+    {
+        NTenGameData.Instance.EndAllChanges();
+        base.OnDestroy();
     }
 
     public void GameOver()

@@ -115,20 +115,29 @@ public abstract partial class TTUIPage
     /// </summary>
     public static TTUIPage? TopmostShowingPage(Predicate<TTUIPage>? match = null)
     {
-        if (_allPages == null || TTUIRoot.Existing is not { } root) return null;
+        foreach (var page in ShowingPagesFromTop())
+            if (match == null || match(page)) return page;
+        return null;
+    }
+
+    /// <summary>
+    /// The shown pages as they are drawn, front first: the pop-up layer, then the fixed, then the
+    /// normal, each from its last child. A snapshot, so the caller may show and hide pages meanwhile.
+    /// </summary>
+    internal static List<TTUIPage> ShowingPagesFromTop()
+    {
+        var showing = new List<TTUIPage>();
+        if (_allPages == null || TTUIRoot.Existing is not { } root) return showing;
         foreach (var layer in new[] { root.popupRoot, root.fixedRoot, root.normalRoot })
         {
             var children = layer.Children;
             for (var i = children.Count - 1; i >= 0; i--)
             {
                 foreach (var page in _allPages.Values)
-                {
-                    if (page.gameObject != children[i] || !page.isActived || !page.IsShowing()) continue;
-                    if (match == null || match(page)) return page;
-                }
+                    if (page.gameObject == children[i] && page.isActived && page.IsShowing()) showing.Add(page);
             }
         }
-        return null;
+        return showing;
     }
 
     private static TTUIPage? Registered(string pageName) =>

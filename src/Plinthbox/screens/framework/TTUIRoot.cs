@@ -6,7 +6,7 @@ namespace Plinthbox;
 /// The component on "UIRoot/Global" that holds the three page layers, runs the shown pages'
 /// per-frame hooks and drives the timed shows.
 /// </summary>
-public sealed class TTUIRoot : Component
+public sealed partial class TTUIRoot : Component
 {
     public const string NORMAL_ROOT = "NormalRoot";
     public const string FIXED_ROOT = "FixedRoot";
@@ -81,7 +81,11 @@ public sealed class TTUIRoot : Component
         hooks.Add(hook);
     }
 
-    protected override void OnUpdate() => Run(onUpdate, "Update");
+    protected override void OnUpdate()
+    {
+        ReadEscape();
+        Run(onUpdate, "Update");
+    }
 
     protected override void OnLateUpdate() => Run(onLateUpdate, "LateUpdate");
 

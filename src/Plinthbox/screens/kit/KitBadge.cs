@@ -47,6 +47,17 @@ public sealed class KitBadge : Component
         }
     }
 
+    /// <summary>The copy shows the same count on its own dot.</summary>
+    protected override void CopySettingsTo(Component target, TreeCopy tree)
+    {
+        base.CopySettingsTo(target, tree);
+        var t = (KitBadge)target;
+        t._count = _count;
+        t._rim = tree.Map(_rim)!;
+        t.Dot = tree.Map(Dot)!;
+        t.CountText = tree.Map(CountText)!;
+    }
+
     internal void Bind(Image rim, Image dot, Text count, int value)
     {
         _rim = rim;

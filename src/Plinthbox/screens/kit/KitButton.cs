@@ -45,6 +45,19 @@ public sealed class KitButton : Component
         Paint();
     }
 
+    /// <summary>The copy works its own clicking part, face, label and icon, in the same colours.</summary>
+    protected override void CopySettingsTo(Component target, TreeCopy tree)
+    {
+        base.CopySettingsTo(target, tree);
+        var t = (KitButton)target;
+        t._faceColor = _faceColor;
+        t._contentColor = _contentColor;
+        t.Button = tree.Map(Button)!;
+        t.Face = tree.Map(Face)!;
+        t.Label = tree.Map(Label);
+        t.Icon = tree.Map(Icon);
+    }
+
     internal void Bind(ToolButtonHelp button, Image face, Text? label, KitIcon? icon, Color faceColor, Color contentColor)
     {
         Button = button;

@@ -47,6 +47,17 @@ public sealed class KitIcon : Component
         }
     }
 
+    /// <summary>The copy repaints and redraws the copied art, not the original's.</summary>
+    protected override void CopySettingsTo(Component target, TreeCopy tree)
+    {
+        base.CopySettingsTo(target, tree);
+        var t = (KitIcon)target;
+        t._glyph = _glyph;
+        t._color = _color;
+        t._art = tree.Map(_art);
+        foreach (var (image, shade) in _parts) t._parts.Add((tree.Map(image)!, shade));
+    }
+
     private void Redraw()
     {
         SceneObject.Destroy(_art);

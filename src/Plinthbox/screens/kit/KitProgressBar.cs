@@ -24,6 +24,17 @@ public sealed class KitProgressBar : Component
         }
     }
 
+    /// <summary>The copy fills its own bar.</summary>
+    protected override void CopySettingsTo(Component target, TreeCopy tree)
+    {
+        base.CopySettingsTo(target, tree);
+        var t = (KitProgressBar)target;
+        t._amount = _amount;
+        t.Track = tree.Map(Track)!;
+        t.Fill = tree.Map(Fill)!;
+        t.Label = tree.Map(Label);
+    }
+
     internal void Bind(Image track, Image fill, Text? label, float amount)
     {
         Track = track;

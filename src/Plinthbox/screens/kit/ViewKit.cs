@@ -102,6 +102,11 @@ public static class ViewKit
         return button;
     }
 
+    /// <summary>A dialog's close button, inside the panel's top right corner, the same on every dialog.</summary>
+    public static KitButton CloseCorner(SceneObject panel, Vector2 panelSize, string name = "_btnClose") =>
+        Button(panel, name, new Vector2(panelSize.X / 2 - 60f, panelSize.Y / 2 - 60f), new Vector2(MinButtonHeight), null,
+            Glyph.Close, ButtonStyle.Neutral);
+
     /// <summary>Makes a panel a button: its face takes the touch and darkens while held; a click sounds.</summary>
     public static ToolButtonHelp Pressable(KitPanel panel, Action? onClick = null)
     {

@@ -1,4 +1,4 @@
-namespace Plinthbox.Tests.Rush;
+namespace Plinthbox.Tests.Storage;
 
 /// <summary>A store disk that writes as usual and lists the file name of every write in order.</summary>
 internal sealed class WriteLog : StoreDisk

@@ -1,6 +1,4 @@
-using Plinthbox.Tests.Storage;
-
-namespace Plinthbox.Tests.Rush;
+namespace Plinthbox.Tests.Storage;
 
 /// <summary>
 /// Kills a game during one move at each write the move makes (the store fails from that write on,
