@@ -23,7 +23,6 @@ internal static class ProcessState
         GGMobAdLoadInterstitial.ResetInstance();
         GGMobAdLoadRewarded.ResetInstance();
         GGMobAdLoadIntsRewarded.ResetInstance();
-        AdPlatformStandIn.Reset();
 
         EngineCoroutine.ResetInstance();
         SimAdsRuntime.ResetInstance();
