@@ -70,6 +70,9 @@ public sealed class UIDLoading : TTUIPage
     private static UIDLoading? Registered() =>
         m_allPages != null && m_allPages.TryGetValue(typeof(UIDLoading).FullName!, out var page) ? page as UIDLoading : null;
 
+    /// <summary>Esc does not reach the pages below while something loads for them; the wait ends by itself.</summary>
+    protected internal override EscapeAnswer OnEscape() => EscapeAnswer.Blocked;
+
     protected override void Awake(SceneObject go)
     {
         _txtDesc = FindChild<Text>(UIDLoadingView.TEXT);

@@ -68,4 +68,18 @@ public class UIDLoadingTests : LoaderTest
         Assert.Equal(1, timeOuts);
         Assert.False(Showing<UIDLoading>());
     }
+
+    [Fact]
+    public void Esc_does_not_reach_the_pages_below_while_waiting()
+    {
+        TTUIPage.ShowPage<UIDNoNetWork>();
+        UIDLoading.Show("Loading", 5f, null, null);
+        Host.RunFrames(1);
+
+        Host.PressKey(Plinthbox.Engine.KeyCode.Escape);
+        Host.RunFrames(2);
+
+        Assert.True(Showing<UIDNoNetWork>());
+        Assert.True(Showing<UIDLoading>());
+    }
 }
