@@ -50,8 +50,13 @@ public sealed class GGMobAdLoadAppOpen : GGMobAdLoadBase<GGMobAdLoadAppOpen>
             return;
         }
         _isLoading = false;
-        // An ad still on screen keeps its handlers until it is dismissed; the new one is held from then on.
-        if (!ReferenceEquals(_appOpenAd, ad) && _isAdLoadFeedback) DestroyAd();
+        // The ad on screen keeps its place and its handlers until it is dismissed, which loads the next.
+        if (!_isAdLoadFeedback)
+        {
+            ad.Destroy();
+            return;
+        }
+        if (!ReferenceEquals(_appOpenAd, ad)) DestroyAd();
         _appOpenAd = ad;
         _loadTime = GameTime.UtcNow;
     }
