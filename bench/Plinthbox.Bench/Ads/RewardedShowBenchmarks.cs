@@ -16,6 +16,7 @@ public class RewardedShowBenchmarks
 {
     private const string Info = """{"rewardedUnitIds": {"and_release": "bench-rewarded", "and_debug": "bench-rewarded"}}""";
 
+    private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "plinthbox-bench-ads-" + Guid.NewGuid().ToString("N"));
     private HeadlessHost _host = null!;
     private readonly List<int> _onDemandFrames = new();
     private readonly List<int> _readyFrames = new();
@@ -24,7 +25,7 @@ public class RewardedShowBenchmarks
     public void Setup()
     {
         ProcessState.ResetForTests();
-        _host = new HeadlessHost(new HostOptions { Seed = 7, DeviceId = "bench", DataPath = Path.Combine(Path.GetTempPath(), "plinthbox-bench-ads") });
+        _host = new HeadlessHost(new HostOptions { Seed = 7, DeviceId = "bench", DataPath = _dataPath });
         using (_host.Construct())
         {
             new SceneObject("Main Camera").AddComponent<Camera>();
@@ -48,6 +49,7 @@ public class RewardedShowBenchmarks
         Report("on demand", _onDemandFrames);
         Report("preloaded", _readyFrames);
         ProcessState.ResetForTests();
+        if (Directory.Exists(_dataPath)) Directory.Delete(_dataPath, recursive: true);
     }
 
     [IterationSetup(Target = nameof(RewardedOnDemand))]
