@@ -23,6 +23,7 @@ internal static class ProcessState
         GGMobAdLoadAppOpen.ResetInstance();
         GGMobAdLoadInterstitial.ResetInstance();
         GGMobAdLoadRewarded.ResetInstance();
+        GGMobAdLoadIntsRewarded.ResetInstance();
 
         EngineCoroutine.ResetInstance();
         SimAdsRuntime.ResetInstance();

@@ -27,6 +27,8 @@ public abstract class AdControlTest : SimAdsTest
         Settings.InitDelayFrames = 1;
         Settings.LoadDelayFrames = 1;
         Host.Resources.SetText(GGMobAdInfo.RESOURCE, Info);
+        // The platform's first network report comes before the ads start, as in the game.
+        PlatformControl.Instance.ReceiveNetworkChange("1");
     }
 
     /// <summary>Starts the ad control and runs until the SDK's completion has reached the main thread.</summary>
