@@ -1,0 +1,47 @@
+using System.Numerics;
+using Plinthbox.Engine;
+using Plinthbox.Kit;
+using Plinthbox.Tests.Ads;
+
+namespace Plinthbox.Tests.Dialogs;
+
+/// <summary>
+/// The in-game dialogs over the UI root, a fresh profile and the simulated ads SDK; taps land on the
+/// buttons' faces as a player's would.
+/// </summary>
+public abstract class DialogTest : LoaderTest
+{
+    protected DialogTest()
+    {
+        Host.Resources.RegisterClip(Audio.EFF_BTN_CLICK, () => new AudioClip(Audio.EFF_BTN_CLICK, new float[441], 44100));
+        UIRootObjects.Build();
+        GameMainData.Instance.Init();
+    }
+
+    protected static PlyInfoData Profile => GameMainData.Instance.PlyInfoData;
+
+    protected IEnumerable<string> Problems => Messages.Where(m => m.Kind != LogKind.Info).Select(m => m.Text);
+
+    protected static Vector2 CentreOf(SceneObject o) => o.Transform.TransformPoint(o.Rect!.Rect.Center);
+
+    protected void TapOn(KitButton button) => Host.Tap(CentreOf(button.Face.Owner));
+
+    /// <summary>The button at the path under the page's root, which must be on screen.</summary>
+    protected static KitButton ButtonOf<T>(string path) where T : TTUIPage
+    {
+        var button = Page<T>()!.gameObject!.Find(path)!.GetComponent<KitButton>()!;
+        Assert.True(button.Owner.ActiveInHierarchy, path);
+        return button;
+    }
+
+    /// <summary>Watches the rewarded video to its reward, or closes it early and confirms the no-reward box.</summary>
+    protected void Watch(bool toTheEnd)
+    {
+        WatchAndClose(toTheEnd ? 2f : 0.1f);
+        Host.RunFrames(30);
+        if (toTheEnd) return;
+        Assert.True(Showing<UIDMsgBox>());
+        ConfirmMessageBox();
+        Host.RunFrames(1);
+    }
+}
