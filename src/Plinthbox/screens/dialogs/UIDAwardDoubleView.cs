@@ -6,7 +6,8 @@ namespace Plinthbox;
 
 /// <summary>
 /// The double-reward page's template: a panel with the title, the doubled coins large beside a coin,
-/// the content text, "_btnAds" or "_btnFree" in the same place, "_btnNoThanks" under it and "_btnClose".
+/// the content text, "_btnAds" or "_btnFree" in the same place, "_btnNoThanks" under it and "_btnClose". The
+/// lower part is left bare: a second tap on the level-up confirm, which opens this page, lands on nothing.
 /// </summary>
 public static class UIDAwardDoubleView
 {
@@ -26,14 +27,14 @@ public static class UIDAwardDoubleView
         root.Rect!.StretchToParent();
         ViewKit.Backdrop(root);
         var panel = ViewKit.Panel(root, "Background", Vector2.Zero, PanelSize, shadow: true).Root;
-        ViewKit.Label(panel, "TxtTitle", new Vector2(0, 290f), new Vector2(440f, 70f), TITLE, TextSize.Title);
-        ViewKit.Icon(panel, "_imgCoin", Glyph.Coin, new Vector2(-150f, 150f), 110f, Palette.CoinGold);
-        ViewKit.Label(panel, "_textCoin", new Vector2(60f, 150f), new Vector2(300f, 120f), "0", TextSize.Display, Palette.CoinGold,
+        ViewKit.Label(panel, "TxtTitle", new Vector2(0, 300f), new Vector2(440f, 70f), TITLE, TextSize.Title);
+        ViewKit.Icon(panel, "_imgCoin", Glyph.Coin, new Vector2(-150f, 185f), 110f, Palette.CoinGold);
+        ViewKit.Label(panel, "_textCoin", new Vector2(60f, 185f), new Vector2(300f, 120f), "0", TextSize.Display, Palette.CoinGold,
             TextAlign.MiddleLeft);
-        ViewKit.Label(panel, "_textContent", new Vector2(0, 10f), new Vector2(520f, 110f), "", TextSize.Body, Palette.TextSecondary);
-        ViewKit.Button(panel, "_btnAds", new Vector2(0, -140f), new Vector2(440f, 110f), "GET x2", Glyph.Video);
-        ViewKit.Button(panel, "_btnFree", new Vector2(0, -140f), new Vector2(440f, 110f), "GET x2", Glyph.Coin);
-        ViewKit.Button(panel, "_btnNoThanks", new Vector2(0, -280f), new Vector2(320f, 88f), "NO THANKS", style: ButtonStyle.Neutral);
+        ViewKit.Label(panel, "_textContent", new Vector2(0, 60f), new Vector2(520f, 110f), "", TextSize.Body, Palette.TextSecondary);
+        ViewKit.Button(panel, "_btnAds", new Vector2(0, -70f), new Vector2(440f, 110f), "GET x2", Glyph.Video);
+        ViewKit.Button(panel, "_btnFree", new Vector2(0, -70f), new Vector2(440f, 110f), "GET x2", Glyph.Coin);
+        ViewKit.Button(panel, "_btnNoThanks", new Vector2(0, -190f), new Vector2(320f, 88f), "NO THANKS", style: ButtonStyle.Neutral);
         ViewKit.CloseCorner(panel, PanelSize);
         return root;
     }

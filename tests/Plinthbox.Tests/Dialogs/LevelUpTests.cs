@@ -1,0 +1,91 @@
+namespace Plinthbox.Tests.Dialogs;
+
+public class LevelUpTests : DialogTest
+{
+    private readonly List<object?> _effects = new();
+
+    public LevelUpTests()
+    {
+        EventManager.AddEventListener(EventKey.EFFECTS_PLY, a => _effects.Add(a?[nameof(EventKey.EFFECTS_PLY)]));
+        EventManager.AddEventListener(EventKey.EFFECTS_HIDE, _ => _effects.Add("hide"));
+    }
+
+    private UIDLevelUp LevelUp => Page<UIDLevelUp>()!;
+
+    private void ShowLevel(int lv = 5, int coin = 40)
+    {
+        Profile.coin = 10;
+        UIDLevelUp.Show(lv, coin);
+        Host.RunFrames(1);
+    }
+
+    private void RunSeconds(float seconds) => Host.RunFrames((int)Math.Ceiling(seconds * 60) + 2);
+
+    [Fact]
+    public void The_page_shows_the_level_and_its_coins_and_pays_them_through_the_double_reward_page_once_a_second_tap_touching_nothing()
+    {
+        ShowLevel();
+        Assert.Equal("5", LevelUp.textLv.Value);
+        Assert.Equal("+40", LevelUp.textCoin.Value);
+        RunSeconds(UIDLevelUp.CONFIRM_DELAY);
+        Assert.Equal([CameraEffType.LevelUp], _effects);
+
+        var ok = CentreOf(LevelUp.btnOk.Face.Owner);
+        Host.Tap(ok);
+        Host.Tap(ok);
+        Assert.False(Showing<UIDLevelUp>());
+        Assert.True(Showing<UIDAwardDouble>());
+        Assert.Equal("80", Page<UIDAwardDouble>()!.textCoin.Value);
+        Assert.Equal(10, Profile.coin);
+
+        TapOn(ButtonOf<UIDAwardDouble>(UIDAwardDoubleView.NO_THANKS));
+        TapOn(LevelUp.btnOk);
+
+        Assert.Equal(50, Profile.coin);
+        Assert.Equal([CameraEffType.LevelUp, "hide"], _effects);
+        Assert.False(Showing<UIDAwardDouble>());
+    }
+
+    [Fact]
+    public void A_confirm_within_the_delay_does_nothing()
+    {
+        ShowLevel();
+        TapOn(LevelUp.btnOk);
+        LevelUp.OnEscape();
+
+        Assert.True(Showing<UIDLevelUp>());
+        Assert.False(Showing<UIDAwardDouble>());
+        Assert.Empty(_effects);
+
+        RunSeconds(UIDLevelUp.CONFIRM_DELAY);
+        TapOn(LevelUp.btnOk);
+        Assert.True(Showing<UIDAwardDouble>());
+    }
+
+    [Fact]
+    public void A_second_level_up_replaces_the_first_and_restarts_the_delay()
+    {
+        ShowLevel(5, 40);
+        RunSeconds(UIDLevelUp.CONFIRM_DELAY);
+        UIDLevelUp.Show(6, 60);
+        Host.RunFrames(1);
+
+        Assert.False(LevelUp.canClickConfirm);
+        Assert.Equal("6", LevelUp.textLv.Value);
+        RunSeconds(UIDLevelUp.CONFIRM_DELAY);
+        TapOn(LevelUp.btnOk);
+        TapOn(ButtonOf<UIDAwardDouble>(UIDAwardDoubleView.CLOSE));
+
+        Assert.Equal(70, Profile.coin);
+    }
+
+    [Fact]
+    public void Missing_page_data_logs_one_line_and_the_page_closes()
+    {
+        TTUIPage.ShowPage<UIDLevelUp>();
+        Host.RunFrames(1);
+
+        Assert.False(Showing<UIDLevelUp>());
+        Assert.Single(Problems);
+    }
+}
