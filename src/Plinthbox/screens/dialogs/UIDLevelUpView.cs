@@ -24,7 +24,7 @@ public static class UIDLevelUpView
         root.Rect!.StretchToParent();
         ViewKit.Backdrop(root);
         var panel = ViewKit.Panel(root, "Background", Vector2.Zero, PanelSize, shadow: true).Root;
-        ViewKit.Label(panel, "TxtTitle", new Vector2(0, 290f), new Vector2(460f, 80f), TITLE, TextSize.Title, Palette.CoinGold);
+        ViewKit.Label(panel, "TxtTitle", new Vector2(0, 280f), new Vector2(460f, 80f), TITLE, TextSize.Title, Palette.CoinGold);
         ViewKit.Icon(panel, "Star", Glyph.Star, new Vector2(0, 110f), 240f, Palette.CoinGold);
         ViewKit.Label(panel, "_textLv", new Vector2(0, 100f), new Vector2(150f, 90f), "1", TextSize.Display, Palette.BackgroundTop);
         var coin = ViewKit.Node(panel, "_imgCoin", new Vector2(-90f, -70f), new Vector2(80f));
@@ -32,7 +32,7 @@ public static class UIDLevelUpView
         ViewKit.Label(coin, "_textAmount", Vector2.Zero, Vector2.Zero, "0", TextSize.Caption).Owner.SetActive(false);
         ViewKit.Label(panel, "_textCoin", new Vector2(50f, -70f), new Vector2(220f, 90f), "+0", TextSize.Title, Palette.CoinGold,
             TextAlign.MiddleLeft);
-        ViewKit.Button(panel, "_btnOk", new Vector2(0, -250f), new Vector2(400f, 110f), "CLAIM", Glyph.Check);
+        ViewKit.Button(panel, "_btnOk", new Vector2(0, -275f), new Vector2(400f, 110f), "CLAIM", Glyph.Check);
         return root;
     }
 }
