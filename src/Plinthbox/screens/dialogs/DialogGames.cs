@@ -14,5 +14,8 @@ internal static class DialogGames
         if (Scenes.FindObjectOfType<NRushGameControl>(includeInactive: true) is { IsDestroyed: false } rush) rush.IsPuase = paused;
     }
 
+    /// <summary>Whether a Rush game is loaded and live.</summary>
+    public static bool IsRushRunning() => Scenes.FindObjectOfType<NRushGameControl>(includeInactive: true) is { IsDestroyed: false };
+
     public static bool IsKnown(GameName game) => game is GameName.NumTen or GameName.NumRush or GameName.NumPuzzle or GameName.NumMerge;
 }
