@@ -4,7 +4,7 @@ namespace Plinthbox;
 // replaces this file.
 
 /// <summary>Stand-in for the hall controller: records that the daily-reward check was asked for.</summary>
-public sealed class GameMainManager : SingletonEngine<GameMainManager>
+public sealed partial class GameMainManager : SingletonEngine<GameMainManager>
 {
     public void ShowAwardDaily() => Logger.Info("GameMainManager (stand-in): the bottom banner and the daily reward check are not built yet.");
 }

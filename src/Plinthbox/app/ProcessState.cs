@@ -48,6 +48,7 @@ internal static class ProcessState
 
         EventManager.Reset();
         UIDLevelUp.ResetShown();
+        UIDProps.ResetShown();
         AppMain.ResetSwitches();
         AppLogFile.ResetDeleteFile();
         SoundBank.Reset();
