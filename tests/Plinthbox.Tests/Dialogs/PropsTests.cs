@@ -56,8 +56,10 @@ public class PropsTests : DialogTest
     {
         Offer(game, index);
 
-        var shown = Page<UIDProps>()!.gameObject!.Find(UIDPropsView.BUBBLE)!.Children
-            .SelectMany(row => row.Children).Where(icon => icon.ActiveInHierarchy).ToList();
+        var bubble = Page<UIDProps>()!.gameObject!.Find(UIDPropsView.BUBBLE)!;
+        Assert.True(bubble.Find("Face")!.ActiveInHierarchy);
+        var shown = bubble.Children.SelectMany(row => row.Children)
+            .Where(icon => icon.ActiveInHierarchy && icon.GetComponent<KitIcon>() != null).ToList();
         var icon = Assert.Single(shown);
         Assert.Equal(UIDPropsView.Icons[(int)game - 1, index - 1], icon.GetComponent<KitIcon>()!.Glyph);
         Assert.Equal(game, UIDProps.Shown!.gameName);

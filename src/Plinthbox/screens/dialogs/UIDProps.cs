@@ -61,7 +61,7 @@ public sealed class UIDProps : TTUIPage
         _shown = info;
         if (info.gameName == GameName.NumRush) DialogGames.SetRushPause(true);
         var bubble = FindChild(UIDPropsView.BUBBLE);
-        foreach (var row in bubble.Children)
+        foreach (var row in bubble.Children.Where(c => Enum.TryParse<GameName>(c.Name, out _)))
         {
             var isGame = row.Name == info.gameName.ToString();
             row.SetActive(isGame);
