@@ -88,4 +88,26 @@ public class LevelUpTests : DialogTest
         Assert.False(Showing<UIDLevelUp>());
         Assert.Single(Problems);
     }
+
+    [Fact]
+    public void A_level_reached_in_Rush_pays_the_level_coins_and_holds_the_board_until_the_reward_is_taken()
+    {
+        Host.Resources.SetText("JsonConfig/PlayerInfo", """[{"id":1,"lv":1,"exp":100,"coin":10},{"id":2,"lv":2,"exp":200,"coin":25}]""");
+        GameMainData.Instance.Init();
+        var rush = new Plinthbox.Engine.SceneObject("GameNumRush").AddComponent<NRushGameControl>();
+        Host.RunFrames(1);
+        var coins = Profile.coin;
+
+        GameMainData.Instance.UpdatePlyInfo(PlyInfoType.ExpCurt, 100);
+        Host.RunFrames(1);
+        Assert.Equal(GameName.NumRush, LevelUp.gameName);
+        Assert.True(rush.IsPuase);
+        RunSeconds(UIDLevelUp.CONFIRM_DELAY);
+        TapOn(LevelUp.btnOk);
+        Assert.True(rush.IsPuase);
+        TapOn(ButtonOf<UIDAwardDouble>(UIDAwardDoubleView.FREE));
+
+        Assert.Equal(coins + 50, Profile.coin);
+        Assert.False(rush.IsPuase);
+    }
 }
