@@ -25,6 +25,7 @@ public sealed class UIDLevelUp : TTUIPage
     public int coinsObtained;
     public bool canClickConfirm;
     private float _waited;
+    private bool _unconfirmed;
     private bool _waiting;
     public Text textLv = null!;
     public Text textCoin = null!;
@@ -58,16 +59,20 @@ public sealed class UIDLevelUp : TTUIPage
         if (Data is not LevelUpInfo info || info.coin < 0)
         {
             Logger.Warning(Data is LevelUpInfo bad ? $"UIDLevelUp：negative coins {bad.coin}, nothing paid" : "UIDLevelUp：levelUpInfo is null");
+            // A level still waiting for its confirm keeps the page up with its coins.
+            if (_unconfirmed) return;
             canClickConfirm = false;
             _waiting = false;
             ClosePage(this);
             return;
         }
         gameName = GameMainData.Instance.PlyInfoData.last_game_name;
-        coinsObtained = info.coin;
+        // A level reached while the last one is still unconfirmed brings its coins on top, rather than losing them.
+        coinsObtained = (_unconfirmed ? coinsObtained : 0) + info.coin;
+        _unconfirmed = true;
         textLv.Value = info.lv.ToString();
-        textCoin.Value = "+" + info.coin;
-        FindChild<Text>(UIDLevelUpView.COIN_AMOUNT).Value = info.coin.ToString();
+        textCoin.Value = "+" + coinsObtained;
+        FindChild<Text>(UIDLevelUpView.COIN_AMOUNT).Value = coinsObtained.ToString();
         if (gameName == GameName.NumRush) DialogGames.SetRushPause(true);
         canClickConfirm = false;
         btnOk.Interactable = false;
@@ -97,6 +102,7 @@ public sealed class UIDLevelUp : TTUIPage
     {
         if (!canClickConfirm) return;
         canClickConfirm = false;
+        _unconfirmed = false;
         var rush = gameName == GameName.NumRush;
         ClosePage(this);
         EventManager.DispatchEvent(EventKey.EFFECTS_HIDE, null);

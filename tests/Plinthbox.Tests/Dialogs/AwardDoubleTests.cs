@@ -80,6 +80,21 @@ public class AwardDoubleTests : DialogTest
     }
 
     [Fact]
+    public void A_new_offer_over_an_unanswered_one_settles_the_old_one_at_its_base()
+    {
+        ShowOffer(50);
+        var second = 0;
+        UIDAwardDouble.Show(7, () => second++);
+        Host.RunFrames(1);
+        Assert.Equal((150, 1, 0), (Profile.coin, _callbacks, second));
+        Assert.Equal("14", Page<UIDAwardDouble>()!.textCoin.Value);
+
+        TapOn(ButtonOf<UIDAwardDouble>(UIDAwardDoubleView.FREE));
+
+        Assert.Equal((164, 1, 1), (Profile.coin, _callbacks, second));
+    }
+
+    [Fact]
     public void Missing_page_data_logs_one_line_and_the_page_closes()
     {
         Profile.coin = 100;

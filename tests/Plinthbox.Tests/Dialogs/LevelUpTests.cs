@@ -63,7 +63,7 @@ public class LevelUpTests : DialogTest
     }
 
     [Fact]
-    public void A_second_level_up_replaces_the_first_and_restarts_the_delay()
+    public void A_second_level_before_the_confirm_shows_the_new_level_adds_its_coins_and_restarts_the_delay()
     {
         ShowLevel(5, 40);
         RunSeconds(UIDLevelUp.CONFIRM_DELAY);
@@ -72,11 +72,27 @@ public class LevelUpTests : DialogTest
 
         Assert.False(LevelUp.canClickConfirm);
         Assert.Equal("6", LevelUp.textLv.Value);
+        Assert.Equal("+100", LevelUp.textCoin.Value);
         RunSeconds(UIDLevelUp.CONFIRM_DELAY);
         TapOn(LevelUp.btnOk);
         TapOn(ButtonOf<UIDAwardDouble>(UIDAwardDoubleView.CLOSE));
+        Assert.Equal(110, Profile.coin);
 
-        Assert.Equal(70, Profile.coin);
+        UIDLevelUp.Show(7, 5);
+        Host.RunFrames(1);
+        Assert.Equal("+5", LevelUp.textCoin.Value);
+    }
+
+    [Fact]
+    public void Bad_page_data_over_an_unconfirmed_level_keeps_that_level_up()
+    {
+        ShowLevel(5, 40);
+        TTUIPage.ShowPage<UIDLevelUp>(new UIDLevelUp.LevelUpInfo { lv = 6, coin = -1 });
+        Host.RunFrames(1);
+
+        Assert.True(Showing<UIDLevelUp>());
+        Assert.Equal("+40", LevelUp.textCoin.Value);
+        Assert.Single(Problems);
     }
 
     [Fact]

@@ -49,6 +49,8 @@ public sealed class UIDAwardDouble : TTUIPage
 
     protected override void Refresh()
     {
+        // A new offer over an unanswered one: the old one is settled at its base amount, never dropped.
+        if (_open is { } pending && !ReferenceEquals(pending, Data)) Settle(pending, 1, video: false);
         if (Data is not DoubleInfo info || info.num < 0)
         {
             Logger.Warning(Data is DoubleInfo bad ? $"UIDAwardDouble：negative reward {bad.num}, nothing paid" : NULL_LINE);
@@ -85,12 +87,17 @@ public sealed class UIDAwardDouble : TTUIPage
         if (_open is { } offer) PayOffer(offer, times, video: false);
     }
 
-    /// <summary>Pays the offer that was open when its button was pressed, and only if it is still unpaid.</summary>
+    /// <summary>Pays the offer that was open when its button was pressed, and only if it is still unpaid, then closes.</summary>
     private void PayOffer(DoubleInfo offer, int times, bool video)
     {
         if (!ReferenceEquals(_open, offer)) return;
-        _open = null;
         ClosePage(this);
+        Settle(offer, times, video);
+    }
+
+    private void Settle(DoubleInfo offer, int times, bool video)
+    {
+        _open = null;
         var data = GameMainData.Instance;
         data.UpdatePlyInfo(PlyInfoType.Coin, (int)Math.Min((long)offer.num * times, int.MaxValue));
         try
