@@ -26,6 +26,22 @@ public abstract class DialogTest : LoaderTest
 
     protected void TapOn(KitButton button) => Host.Tap(CentreOf(button.Face.Owner));
 
+    /// <summary>Switches the backend on as the start-up would and lets its dependency check answer.</summary>
+    protected void StartAnalytics()
+    {
+        BackendConfig.IsEnableBackend = true;
+        BackendControl.Instance.Init();
+        Host.RunFrames(1);
+    }
+
+    /// <summary>The names of the analytics events written so far, in order.</summary>
+    protected List<string> Events()
+    {
+        var path = Path.Combine(DataPath, BackendConfig.ANALYTICS_FILE);
+        if (!File.Exists(path)) return new List<string>();
+        return File.ReadAllLines(path).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()!).ToList();
+    }
+
     /// <summary>The button at the path under the page's root, which must be on screen.</summary>
     protected static KitButton ButtonOf<T>(string path) where T : TTUIPage
     {

@@ -32,11 +32,13 @@ public class WatchAdTests : DialogTest
     }
 
     [Theory]
-    [InlineData(true, 105, 1, false)]
-    [InlineData(false, 5, 0, true)]
-    public void A_watched_video_pays_the_coins_and_counts_once_an_early_close_pays_nothing(bool toTheEnd, int coins, int videos, bool open)
+    [InlineData(true, 105, 1, false, new[] { "n_100coins_ingame_times" })]
+    [InlineData(false, 5, 0, true, new string[0])]
+    public void A_watched_video_pays_the_coins_and_counts_once_an_early_close_pays_nothing(bool toTheEnd, int coins, int videos, bool open,
+        string[] events)
     {
         InitAndStart();
+        StartAnalytics();
         ShowWithShop();
 
         TapOn(ButtonOf<UIDWatchAd>(UIDWatchAdView.ADS));
@@ -45,6 +47,7 @@ public class WatchAdTests : DialogTest
         Assert.Equal(coins, Profile.coin);
         Assert.Equal(videos, Profile.ad_video_count);
         Assert.Equal(open, Showing<UIDWatchAd>());
+        Assert.Equal(events, Events());
     }
 
     [Theory]
@@ -54,6 +57,7 @@ public class WatchAdTests : DialogTest
     public void No_thanks_close_and_Esc_leave_without_coins_and_free_the_Rush_board(string how)
     {
         var rush = StartRush();
+        StartAnalytics();
         ShowWithShop();
         Assert.True(Page<UIDWatchAd>()!.isGameRush);
         Assert.True(rush.IsPuase);
@@ -64,6 +68,7 @@ public class WatchAdTests : DialogTest
         Assert.False(Showing<UIDWatchAd>());
         Assert.False(rush.IsPuase);
         Assert.Equal(5, Profile.coin);
+        Assert.Equal(["n_100coins_ingame_no_times"], Events());
     }
 
     [Fact]
