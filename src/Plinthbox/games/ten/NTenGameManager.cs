@@ -10,7 +10,7 @@ namespace Plinthbox;
 /// high-score hand-off, a released piece's placement with its save, and the end of the game.
 /// Touch handling, the undo snapshot, props and revives come with the game flow.
 /// </summary>
-public sealed class NTenGameManager : SingletonEngine<NTenGameManager>
+public sealed partial class NTenGameManager : SingletonEngine<NTenGameManager>
 {
     private static readonly string[] Digits = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
