@@ -8,11 +8,14 @@ public class BadPageDataTests : DialogTest
         { nameof(UIDPause), GameName.None },
         { nameof(UIDPause), (GameName)9 },
         { nameof(UIDPause), "2" },
+        { nameof(UIDEnd), null },
+        { nameof(UIDEnd), (GameName)(-1) },
     };
 
     private static TTUIPage? Open(string page, object? data) => page switch
     {
         nameof(UIDPause) => TTUIPage.ShowPage<UIDPause>(data),
+        nameof(UIDEnd) => TTUIPage.ShowPage<UIDEnd>(data),
         _ => throw new ArgumentOutOfRangeException(nameof(page)),
     };
 
