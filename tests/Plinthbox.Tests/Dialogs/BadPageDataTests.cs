@@ -10,12 +10,15 @@ public class BadPageDataTests : DialogTest
         { nameof(UIDPause), "2" },
         { nameof(UIDEnd), null },
         { nameof(UIDEnd), (GameName)(-1) },
+        { nameof(UIDRevive), null },
+        { nameof(UIDRevive), GameName.None },
     };
 
     private static TTUIPage? Open(string page, object? data) => page switch
     {
         nameof(UIDPause) => TTUIPage.ShowPage<UIDPause>(data),
         nameof(UIDEnd) => TTUIPage.ShowPage<UIDEnd>(data),
+        nameof(UIDRevive) => TTUIPage.ShowPage<UIDRevive>(data),
         _ => throw new ArgumentOutOfRangeException(nameof(page)),
     };
 
