@@ -12,6 +12,11 @@ public class BadPageDataTests : DialogTest
         { nameof(UIDEnd), (GameName)(-1) },
         { nameof(UIDRevive), null },
         { nameof(UIDRevive), GameName.None },
+        { nameof(UIDDifficult), null },
+        { nameof(UIDDifficult), "rush" },
+        { nameof(UIDDifficult), "0" },
+        { nameof(UIDDifficult), "7" },
+        { nameof(UIDDifficult), GameName.NumRush },
     };
 
     private static TTUIPage? Open(string page, object? data) => page switch
@@ -19,6 +24,7 @@ public class BadPageDataTests : DialogTest
         nameof(UIDPause) => TTUIPage.ShowPage<UIDPause>(data),
         nameof(UIDEnd) => TTUIPage.ShowPage<UIDEnd>(data),
         nameof(UIDRevive) => TTUIPage.ShowPage<UIDRevive>(data),
+        nameof(UIDDifficult) => TTUIPage.ShowPage<UIDDifficult>(data),
         _ => throw new ArgumentOutOfRangeException(nameof(page)),
     };
 

@@ -17,7 +17,7 @@ public abstract class GameDialogPage : TTUIPage
 
     protected sealed override void Refresh()
     {
-        gameName = GameDialogOps.Read(Data, GetType().Name);
+        gameName = ReadGame(Data);
         _closeOnUpdate = gameName == GameName.None;
         if (_closeOnUpdate)
         {
@@ -26,6 +26,9 @@ public abstract class GameDialogPage : TTUIPage
         }
         OnShow(gameName);
     }
+
+    /// <summary>The game the page data names, or None, logged, when it names none.</summary>
+    protected virtual GameName ReadGame(object? data) => GameDialogOps.Read(data, GetType().Name);
 
     /// <summary>Fills the page for a game that exists.</summary>
     protected abstract void OnShow(GameName game);
