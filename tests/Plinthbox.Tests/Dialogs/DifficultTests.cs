@@ -183,4 +183,24 @@ public class DifficultTests : DialogTest
         Assert.False(Showing<UIDDifficult>());
         Assert.Equal("", Scene);
     }
+
+    [Fact]
+    public void Switching_ten_with_confirm_clears_its_grid_pieces_and_scores()
+    {
+        NTenGameData.Instance.UpdateGameInfo(NTenInfoType.GameDifficulty, GameDifficulty.Easy);
+        NTenGameData.Instance.UpdateGameInfo(NTenInfoType.ScoreAdd, 60);
+        NTenGameData.Instance.GameInfo.gridData = null;
+        UIDDifficult.Show(GameName.NumTen);
+        Host.RunFrames(1);
+
+        TapMode(GameDifficulty.Hard);
+        Host.Tap(CentreOf(Page<UIDMsgBox>()!.btnSureNor.Face.Owner));
+        Host.RunFrames(1);
+
+        var ten = NTenGameData.Instance.GameInfo;
+        Assert.Equal((0, 0, GameDifficulty.Hard), (ten.curt_score, ten.best_score, ten.game_difficulty));
+        Assert.NotNull(ten.gridData);
+        Assert.Equal("GameNumTen", Scene);
+        Assert.Empty(Problems);
+    }
 }
