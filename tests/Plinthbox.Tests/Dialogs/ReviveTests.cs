@@ -170,6 +170,36 @@ public class ReviveTests : DialogTest
         Assert.Equal(20, RushScore);
     }
 
+    [Fact]
+    public void A_video_that_cannot_start_gives_up_into_a_new_game_instead_of_leaving_the_lost_game_waiting()
+    {
+        // The ad SDK has not started yet: the loader answers nothing.
+        ShowRush();
+
+        Tap<UIDRevive>(UIDReviveView.BTN_AD);
+        Host.RunSeconds(1f);
+
+        Assert.False(Showing<UIDRevive>());
+        Assert.Equal(0, _revives);
+        Assert.Equal(0, RushScore);
+        Assert.Contains(GGMobAdLoadBase<GGMobAdLoadRewarded>.WAIT_TIP, UIDTopTips.Current!.Shown);
+    }
+
+    [Fact]
+    public void A_coin_revive_tapped_twice_revives_and_charges_once()
+    {
+        Coins = 700;
+        ShowRush();
+        var coin = Page<UIDRevive>()!.gameObject!.Find(UIDReviveView.BTN_COIN)!.GetComponent<Plinthbox.Kit.KitButton>()!;
+
+        coin.OnClick.Invoke();
+        coin.OnClick.Invoke();
+        Host.RunFrames(1);
+
+        Assert.Equal(1, _revives);
+        Assert.Equal(400, Coins);
+    }
+
     /// <summary>Starts the backend as the start-up does, so that reports land in its journal.</summary>
     private void StartBackend()
     {

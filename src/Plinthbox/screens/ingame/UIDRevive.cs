@@ -117,7 +117,15 @@ public sealed class UIDRevive : GameDialogPage
                 answered = true;
                 GameDialogOps.NewGame(game);
             }
-            GGMobAdLoadRewarded.Instance
+            var video = GGMobAdLoadRewarded.Instance;
+            // A video that cannot start answers nothing at all; the lost game would wait for it for ever.
+            if (!video.IsInitAd(true) || video.IsLoading)
+            {
+                Logger.Info("UIDRevive: the rewarded video cannot start now; the game starts over.");
+                GiveUpOnce();
+                return;
+            }
+            video
                 .SetOnFailedToLoadEvent(GiveUpOnce)
                 .SetOnFailedToShowEvent(GiveUpOnce)
                 .SetOnNoRewardAdClosed(GiveUpOnce)
