@@ -41,6 +41,7 @@ internal static class ProcessState
         NMergeGameControl.ResetInstance();
         NPuzGameControl.ResetInstance();
         NTenGameManager.ResetInstance();
+        LoadSceneControl.ResetInstance();
         NTenGridSys.instance = null;
         TetrimoSpawner.instance = null;
         TutorialManager.instance = null;

@@ -6,8 +6,8 @@ using Plinthbox.Tests.Ads;
 namespace Plinthbox.Tests.Dialogs;
 
 /// <summary>
-/// The in-game dialogs over the UI root, a fresh profile and the simulated ads SDK; taps land on the
-/// buttons' faces as a player's would.
+/// The in-game dialogs over the UI root, a fresh profile, the games' saved data read as the hall reads
+/// it, and the simulated ads SDK; taps land on the buttons' faces as a player's would.
 /// </summary>
 public abstract class DialogTest : LoaderTest
 {
@@ -16,6 +16,10 @@ public abstract class DialogTest : LoaderTest
         Host.Resources.RegisterClip(Audio.EFF_BTN_CLICK, () => new AudioClip(Audio.EFF_BTN_CLICK, new float[441], 44100));
         UIRootObjects.Build();
         GameMainData.Instance.Init();
+        NRushGameData.Instance.Init();
+        NMergeGameData.Instance.Init();
+        NPuzGameData.Instance.Init();
+        NTenGameData.Instance.Init();
     }
 
     protected static PlyInfoData Profile => GameMainData.Instance.PlyInfoData;
@@ -25,6 +29,16 @@ public abstract class DialogTest : LoaderTest
     protected static Vector2 CentreOf(SceneObject o) => o.Transform.TransformPoint(o.Rect!.Rect.Center);
 
     protected void TapOn(KitButton button) => Host.Tap(CentreOf(button.Face.Owner));
+
+    /// <summary>Taps the button at <paramref name="path"/> of page <typeparamref name="T"/>, then lets a frame run.</summary>
+    protected void Tap<T>(string path) where T : TTUIPage
+    {
+        TapOn(Page<T>()!.gameObject!.Find(path)!.GetComponent<KitButton>()!);
+        Host.RunFrames(1);
+    }
+
+    protected static string TextOf<T>(string path) where T : TTUIPage =>
+        Page<T>()!.gameObject!.Find(path)!.GetComponent<Text>()!.Value;
 
     /// <summary>Switches the backend on as the start-up would and lets its dependency check answer.</summary>
     protected void StartAnalytics()

@@ -41,6 +41,15 @@ public sealed class NTenGameData : SingletonBase<NTenGameData>
             case (NTenInfoType.TetrimoSpawnerData, TetrimoSpawnerData pieces):
                 _gameInfo.tetrimoSpawnerData = pieces;
                 return true;
+            case (NTenInfoType.GameDifficulty, GameDifficulty difficulty):
+                _gameInfo.game_difficulty = difficulty;
+                return true;
+            case (NTenInfoType.ClearDifficultData, GameDifficulty next):
+                _gameInfo.ClearDifficultData(next);
+                return true;
+            case (NTenInfoType.GuideValue, int step) when step >= 0:
+                _gameInfo.guide_step = step;
+                return true;
             case (_, int n) when n >= 0:
                 return ApplyCount(type, n);
             default:

@@ -13,4 +13,14 @@ public sealed class NTenGameInfo
     /// <summary>No waiting pieces are kept as an empty list; a saved game counts only with pieces in it.</summary>
     public TetrimoSpawnerData? tetrimoSpawnerData = new();
     public GameDifficulty game_difficulty = GameDifficulty.None;
+
+    /// <summary>Starts over in another mode: the grid, the waiting pieces and both scores go; the guide and the counters stay.</summary>
+    public void ClearDifficultData(GameDifficulty difficulty)
+    {
+        best_score = 0;
+        curt_score = 0;
+        game_difficulty = difficulty;
+        gridData = new GridData();
+        tetrimoSpawnerData = new TetrimoSpawnerData();
+    }
 }

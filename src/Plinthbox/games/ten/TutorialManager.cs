@@ -6,7 +6,7 @@ namespace Plinthbox;
 /// The Ten tutorial as far as the grid and the pieces ask about it: whether it is being shown, and
 /// which cells its current step allows. Without a scripted step every cell is allowed.
 /// </summary>
-public sealed class TutorialManager : Component
+public sealed partial class TutorialManager : Component
 {
     public static TutorialManager? instance;
 
