@@ -73,7 +73,7 @@ public sealed class UIDLevelUp : TTUIPage
         textLv.Value = info.lv.ToString();
         textCoin.Value = "+" + coinsObtained;
         FindChild<Text>(UIDLevelUpView.COIN_AMOUNT).Value = coinsObtained.ToString();
-        if (gameName == GameName.NumRush) DialogGames.SetRushPause(true);
+        if (gameName == GameName.NumRush) GameDialogOps.SetRushPause(GameName.NumRush, true);
         canClickConfirm = false;
         btnOk.Interactable = false;
         _waited = 0f;
@@ -108,7 +108,7 @@ public sealed class UIDLevelUp : TTUIPage
         EventManager.DispatchEvent(EventKey.EFFECTS_HIDE, null);
         UIDAwardDouble.Show(coinsObtained, () =>
         {
-            if (rush) DialogGames.SetRushPause(false);
+            if (rush) GameDialogOps.SetRushPause(GameName.NumRush, false);
         });
     }
 }

@@ -46,6 +46,8 @@ public class PauseTests : DialogTest
     [Fact]
     public void Rush_is_paused_while_the_page_shows_and_continues_after_continue_close_or_esc()
     {
+        // A Rush game is running under the page.
+        _ = NRushGameControl.Instance;
         foreach (var leave in new Action[]
                  {
                      () => Tap<UIDPause>(UIDPauseView.BTN_CONTINUE),

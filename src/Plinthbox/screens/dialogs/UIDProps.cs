@@ -35,7 +35,7 @@ public sealed class UIDProps : TTUIPage
         var shown = _shown;
         _shown = null;
         ClosePage<UIDProps>();
-        if (shown?.gameName == GameName.NumRush) DialogGames.SetRushPause(false);
+        if (shown?.gameName == GameName.NumRush) GameDialogOps.SetRushPause(GameName.NumRush, false);
     }
 
     internal static void ResetShown() => _shown = null;
@@ -49,7 +49,7 @@ public sealed class UIDProps : TTUIPage
 
     protected override void Refresh()
     {
-        if (Data is not PropsInfo info || !DialogGames.IsKnown(info.gameName) || info.index is < 1 or > PROP_COUNT)
+        if (Data is not PropsInfo info || !GameDialogOps.IsGame(info.gameName) || info.index is < 1 or > PROP_COUNT)
         {
             Logger.Warning(Data is PropsInfo bad
                 ? $"UIDProps：no prop {bad.index} for game {bad.gameName}"
@@ -59,7 +59,7 @@ public sealed class UIDProps : TTUIPage
             return;
         }
         _shown = info;
-        if (info.gameName == GameName.NumRush) DialogGames.SetRushPause(true);
+        if (info.gameName == GameName.NumRush) GameDialogOps.SetRushPause(GameName.NumRush, true);
         var bubble = FindChild(UIDPropsView.BUBBLE);
         foreach (var row in bubble.Children.Where(c => Enum.TryParse<GameName>(c.Name, out _)))
         {
@@ -79,7 +79,7 @@ public sealed class UIDProps : TTUIPage
     private static void OnClickAds()
     {
         if (_shown is not { } info) return;
-        if (!DialogGames.ForceProps(info.gameName, info.index))
+        if (!GameDialogOps.ForceProps(info.gameName, info.index))
         {
             Logger.Warning($"UIDProps：{info.gameName} is not running; the offer is withdrawn");
             Close();
@@ -91,7 +91,7 @@ public sealed class UIDProps : TTUIPage
         if (_shown is not { } info) return;
         _shown = null;
         ClosePage(this);
-        if (info.gameName == GameName.NumRush) DialogGames.SetRushPause(false);
+        if (info.gameName == GameName.NumRush) GameDialogOps.SetRushPause(GameName.NumRush, false);
         GameMainManager.Instance.PlayPropsTip();
     }
 }

@@ -46,8 +46,8 @@ public sealed class UIDWatchAd : TTUIPage
         coinNum = row.coin;
         textCoin.Value = coinNum.ToString(CultureInfo.InvariantCulture);
         textDesc.Value = string.Format(CultureInfo.InvariantCulture, DESC_FORMAT, coinNum).ToUpperInvariant();
-        isGameRush = DialogGames.IsRushRunning();
-        if (isGameRush) DialogGames.SetRushPause(true);
+        isGameRush = GameDialogOps.IsRushRunning();
+        if (isGameRush) GameDialogOps.SetRushPause(GameName.NumRush, true);
         _open = true;
     }
 
@@ -85,6 +85,6 @@ public sealed class UIDWatchAd : TTUIPage
     {
         _open = false;
         ClosePage(this);
-        if (isGameRush) DialogGames.SetRushPause(false);
+        if (isGameRush) GameDialogOps.SetRushPause(GameName.NumRush, false);
     }
 }

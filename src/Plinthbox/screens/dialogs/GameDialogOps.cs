@@ -1,3 +1,5 @@
+using Plinthbox.Engine;
+
 namespace Plinthbox;
 
 /// <summary>
@@ -47,11 +49,31 @@ public static class GameDialogOps
         }
     }
 
-    /// <summary>Rush stops its descent while a dialog covers its board.</summary>
+    /// <summary>Rush stops its descent while a dialog covers its board; only a Rush game that is running is touched.</summary>
     public static void SetRushPause(GameName game, bool paused)
     {
-        if (game == GameName.NumRush) NRushGameControl.Instance.IsPuase = paused;
+        if (game == GameName.NumRush && Live<NRushGameControl>() is { } rush) rush.IsPuase = paused;
     }
+
+    /// <summary>Whether a Rush game is loaded and live.</summary>
+    public static bool IsRushRunning() => Live<NRushGameControl>() != null;
+
+    /// <summary>Asks the running game to grant its prop after a video; false when that game is not running.</summary>
+    public static bool ForceProps(GameName game, int index)
+    {
+        switch (game)
+        {
+            case GameName.NumTen when Live<NTenGameManager>() is { } ten: ten.ForceProps(index); return true;
+            case GameName.NumRush when Live<NRushGameControl>() is { } rush: rush.ForceProps(index); return true;
+            case GameName.NumPuzzle when Live<NPuzGameControl>() is { } puzzle: puzzle.ForceProps(index); return true;
+            case GameName.NumMerge when Live<NMergeGameControl>() is { } merge: merge.ForceProps(index); return true;
+            default: return false;
+        }
+    }
+
+    // A dialog shown over the hall must not create a game by asking for its controller.
+    private static T? Live<T>() where T : Component =>
+        Scenes.FindObjectOfType<T>(includeInactive: true) is { IsDestroyed: false } live ? live : null;
 
     /// <summary>Ten takes touches again once its pause page is gone.</summary>
     public static void AllowTenInput(GameName game)
