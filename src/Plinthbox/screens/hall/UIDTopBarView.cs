@@ -43,7 +43,7 @@ public static class UIDTopBarView
         ViewKit.Icon(content, "_imgIcon", Glyph.Coin, new Vector2(-CoinSize.X / 2 + 44f, 0), 60f, Palette.CoinGold);
         var coins = ViewKit.Label(content, "_textCoins", new Vector2(-6f, 0), new Vector2(120f, 50f), "0", TextSize.Heading, Palette.CoinGold);
         coins.Owner.AddComponent<TweenScrollNum>();
-        ViewKit.Button(content, "_btnAdd", new Vector2(CoinSize.X / 2 - 44f, 0), new Vector2(ViewKit.MinButtonHeight * 0.8f), "+");
+        ViewKit.Button(content, "_btnAdd", new Vector2(CoinSize.X / 2 - 44f, 0), new Vector2(ViewKit.MinButtonHeight * 0.8f), null, Glyph.Plus);
         // Last, so that the coins fly over the box.
         ViewKit.Node(coin, "CoinParent", Vector2.Zero, Vector2.Zero);
 
