@@ -171,4 +171,18 @@ public class TopBarTests : DialogTest
         Tap<UIDTopBar>(path);
         Assert.Single(Messages, m => m.Text == line);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_level_badge_is_the_developer_button_only_in_debug_builds(bool debug)
+    {
+        AppConfig.IsDebug = debug;
+        OpenWith(0);
+        var button = Bar.gameObject!.Find(UIDTopBarView.DEBUG)!;
+        Assert.Equal(debug, button.ActiveInHierarchy);
+        Host.Tap(CentreOf(Bar.gameObject!.Find("_plyLv")!));
+        Host.RunFrames(1);
+        Assert.Equal(debug ? 1 : 0, Messages.Count(m => m.Text == UIDTopBar.DEBUG_LOG));
+    }
 }

@@ -18,6 +18,7 @@ public sealed class UIDTopBar : TTUIPage
     public const float COIN_SCALE = 1.1f;
     public const string SETTINGS_LOG = "UIDTopBar: the settings button opens UIDSetting.";
     public const string SHOP_LOG = "UIDTopBar: the add-coin button opens UIDShop.";
+    public const string DEBUG_LOG = "UIDTopBar: the level badge opens the developer panel.";
 
     /// <summary>Set by the daily reward: once the coins it paid have rolled in, the last game is offered.</summary>
     public static bool IsCoinEndShowLastGame;
@@ -57,6 +58,9 @@ public sealed class UIDTopBar : TTUIPage
         tweenCoins = FindChild<TweenScrollNum>(UIDTopBarView.COINS);
         FindChild<KitButton>(UIDTopBarView.SETTING).OnClick.AddListener(() => Logger.Info(SETTINGS_LOG));
         FindChild<KitButton>(UIDTopBarView.ADD).OnClick.AddListener(() => Logger.Info(SHOP_LOG));
+        var debug = FindChild<ToolButtonHelp>(UIDTopBarView.DEBUG);
+        debug.Owner.SetActive(AppConfig.IsDebug);
+        debug.OnClick.AddListener(() => Logger.Info(DEBUG_LOG));
 
         _coinTemplate = Resources.Instantiate(GameMainConfig.GAME_COIN_PATH, go);
         if (_coinTemplate == null) Logger.Error($"UIDTopBar: no coin template \"{GameMainConfig.GAME_COIN_PATH}\"; coin gains only roll the balance.");

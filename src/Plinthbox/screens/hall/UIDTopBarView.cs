@@ -20,6 +20,7 @@ public static class UIDTopBarView
     public const string COINS = "_plyCoin/Content/_textCoins";
     public const string ADD = "_plyCoin/Content/_btnAdd";
     public const string SETTING = "_btnSetting";
+    public const string DEBUG = "_plyLv/_btnDebug";
 
     public const float BarHeight = 96f;
     public static readonly float BarY = RectTransform.DesignSize.Y / 2 - 30f - BarHeight / 2;
@@ -36,6 +37,9 @@ public static class UIDTopBarView
         ViewKit.Icon(lv, "Star", Glyph.Star, new Vector2(-LevelSize.X / 2 + 48f, 0), 84f, Palette.CoinGold);
         ViewKit.Label(lv, "_textLv", new Vector2(-LevelSize.X / 2 + 48f, -2f), new Vector2(48f, 40f), "1", TextSize.Body, Palette.BackgroundTop);
         ViewKit.ProgressBar(lv, "_imageFill", new Vector2(44f, -14f), new Vector2(140f, 26f), 0f, Palette.Positive);
+        // The whole badge is the developer's button; the page hides it outside debug builds.
+        var debug = ViewKit.Panel(lv, "_btnDebug", Vector2.Zero, LevelSize, Palette.Shadow with { A = 0 });
+        ViewKit.Pressable(debug);
         ViewKit.Label(lv, "_textExp", new Vector2(44f, 20f), new Vector2(140f, 30f), "0/0", TextSize.Caption, Palette.TextSecondary);
 
         var coin = ViewKit.Panel(root, "_plyCoin", new Vector2(90f, BarY), CoinSize, Palette.PanelRaised, shadow: true).Root;
