@@ -49,6 +49,7 @@ internal static class ProcessState
 
         EventManager.Reset();
         UIDLevelUp.ResetShown();
+        UIDTopBar.IsCoinEndShowLastGame = false;
         UIDProps.ResetShown();
         AppMain.ResetSwitches();
         AppLogFile.ResetDeleteFile();

@@ -26,4 +26,5 @@ public enum Glyph
     SoundOn,
     SoundOff,
     Vibration,
+    Plus,
 }

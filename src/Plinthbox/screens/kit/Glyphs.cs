@@ -32,6 +32,7 @@ internal static class Glyphs
             case Glyph.SoundOn: SoundOn(pen); break;
             case Glyph.SoundOff: SoundOff(pen); break;
             case Glyph.Vibration: Vibration(pen); break;
+            case Glyph.Plus: Plus(pen); break;
             default: throw new ArgumentOutOfRangeException(nameof(glyph), glyph, "No such glyph.");
         }
     }
@@ -87,6 +88,12 @@ internal static class Glyphs
     {
         pen.Stroke(new(-30, -30), new(30, 30));
         pen.Stroke(new(-30, 30), new(30, -30));
+    }
+
+    private static void Plus(GlyphPen pen)
+    {
+        pen.Stroke(new(-32, 0), new(32, 0), GlyphPen.Weight * 1.4f);
+        pen.Stroke(new(0, -32), new(0, 32), GlyphPen.Weight * 1.4f);
     }
 
     private static void Pause(GlyphPen pen)
