@@ -11,11 +11,8 @@ namespace Plinthbox;
 /// </summary>
 public sealed class GameCardsView : Component
 {
-    private const float CardWidth = 600f;
-    private const float CardHeight = 184f;
     private const float CardPitch = 220f;
     private const float FirstCardY = 250f;
-    private const float FaceShade = 0.8f;
     private const float SlideDistance = 90f;
     private const float EntranceDelay = 0.1f;
     private const float EntranceStagger = 0.09f;
@@ -64,23 +61,9 @@ public sealed class GameCardsView : Component
 
     private SceneObject BuildCard(GameName game, string title, Vector2 position)
     {
-        var accent = Palette.Accent(game);
-        var card = ViewKit.Panel(Owner, "Card_" + game, position, new Vector2(CardWidth, CardHeight), accent, shadow: true);
-        card.Root.AddComponent<CanvasGroup>();
-        card.Face.GradientBottom = accent.Scaled(FaceShade);
-        ViewKit.Pressable(card, () => Choose(game, title));
-
-        // Text on a bright accent reads best on a darker disc and chip.
-        var emblem = ViewKit.Shape(card.Root, "Emblem", new Vector2(-212, 0), new Vector2(120, 120), Palette.Scrim, ShapeKind.Circle);
-        ViewKit.Label(emblem.Owner, "Glyph", Vector2.Zero, new Vector2(100, 100), EmblemText(game), TextSize.Title, Palette.TextOnAccent);
-
-        ViewKit.Label(card.Root, "Title", new Vector2(35, 26), new Vector2(340, 72), title, TextSize.Title, Palette.TextOnAccent,
-            TextAlign.MiddleLeft);
-        ViewKit.Shape(card.Root, "Chip", new Vector2(5, -38), new Vector2(290, 44), Palette.Scrim, radius: 22f);
-        ViewKit.Label(card.Root, "Subtitle", new Vector2(5, -38), new Vector2(262, 40), ShortName(game), TextSize.Body,
-            Palette.TextOnAccent);
-        ViewKit.Icon(card.Root, "Go", Glyph.Arrow, new Vector2(250, 0), 48, Palette.TextOnAccent);
-        return card.Root;
+        var card = GameCard.Build(Owner, "Card_" + game, game, title, ShortName(game), position, () => Choose(game, title));
+        card.Panel.Root.AddComponent<CanvasGroup>();
+        return card.Panel.Root;
     }
 
     protected override void OnStart()
@@ -110,13 +93,4 @@ public sealed class GameCardsView : Component
         Logger.Info($"Game chosen: {game} ({title})");
         GameChosen?.Invoke(game);
     }
-
-    private static string EmblemText(GameName game) => game switch
-    {
-        GameName.NumRush => "32",
-        GameName.NumPuzzle => "8",
-        GameName.NumMerge => "+1",
-        GameName.NumTen => "10",
-        _ => "",
-    };
 }

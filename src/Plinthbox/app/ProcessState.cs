@@ -50,6 +50,7 @@ internal static class ProcessState
         EventManager.Reset();
         UIDLevelUp.ResetShown();
         UIDTopBar.IsCoinEndShowLastGame = false;
+        HallRedPoints.Reset();
         UIDProps.ResetShown();
         AppMain.ResetSwitches();
         AppLogFile.ResetDeleteFile();

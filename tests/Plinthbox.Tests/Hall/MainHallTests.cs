@@ -1,0 +1,210 @@
+using System.Numerics;
+using Plinthbox.Engine;
+using Plinthbox.Kit;
+using Plinthbox.Tests.Dialogs;
+
+namespace Plinthbox.Tests.Hall;
+
+public class MainHallTests : DialogTest
+{
+    private UIDMainHall Hall => Page<UIDMainHall>()!;
+
+    private void Open()
+    {
+        UIDMainHall.Show();
+        Host.RunFrames(1);
+        Assert.True(Showing<UIDMainHall>());
+    }
+
+    private static string CardPath(GameName game) => UIDMainHallView.CONTENT + "/" + UIDMainHallView.ButtonName(game);
+
+    private void TapCard(GameName game)
+    {
+        Host.Tap(CentreOf(Hall.gameObject!.Find(CardPath(game))!));
+        Host.RunFrames(1);
+    }
+
+    private void TapBottom(string button)
+    {
+        Host.Tap(CentreOf(Hall.gameObject!.Find(UIDMainHallView.BOTTOM + "/" + button)!));
+        Host.RunFrames(1);
+    }
+
+    private void RunSeconds(float seconds) => Host.RunFrames((int)Math.Ceiling(seconds * 60));
+
+    [Fact]
+    public void Each_card_shows_its_title_and_the_record_from_its_saved_game_on_every_show()
+    {
+        (NTenGameData.Instance.GameInfo.curt_score, NTenGameData.Instance.GameInfo.best_score) = (3, 40);
+        (NRushGameData.Instance.GameInfo.curt_score, NRushGameData.Instance.GameInfo.best_score) = (12, 512);
+        (NPuzGameData.Instance.GameInfo.curt_score, NPuzGameData.Instance.GameInfo.best_score) = (0, 7);
+        (NMergeGameData.Instance.GameInfo.curt_score, NMergeGameData.Instance.GameInfo.best_score) = (99, 100);
+        Open();
+
+        var expected = new Dictionary<GameName, string>
+        {
+            [GameName.NumTen] = "RECORD <color=#FFF15C>3/40</color>",
+            [GameName.NumRush] = "RECORD <color=#FFF15C>12/512</color>",
+            [GameName.NumPuzzle] = "RECORD <color=#FFF15C>0/7</color>",
+            [GameName.NumMerge] = "RECORD <color=#FFF15C>99/100</color>",
+        };
+        foreach (var (game, record) in expected)
+        {
+            Assert.Equal(GameCfgTable.Rows.First(r => r.Name == game).Title, TextOf<UIDMainHall>(CardPath(game) + "/" + UIDMainHallView.TEXT_NAME));
+            var text = Page<UIDMainHall>()!.gameObject!.Find(CardPath(game) + "/" + UIDMainHallView.TEXT_RECORD)!.GetComponent<Text>()!;
+            Assert.Equal(record, text.Value);
+            Assert.True(text.RichText);
+        }
+
+        // Back from a game, the hall shows the new scores.
+        TTUIPage.ClosePage<UIDMainHall>();
+        Host.RunFrames(1);
+        NRushGameData.Instance.GameInfo.best_score = 1024;
+        Open();
+        Assert.Equal("RECORD <color=#FFF15C>12/1024</color>", TextOf<UIDMainHall>(CardPath(GameName.NumRush) + "/" + UIDMainHallView.TEXT_RECORD));
+    }
+
+    [Theory]
+    [InlineData(GameName.NumTen)]
+    [InlineData(GameName.NumRush)]
+    [InlineData(GameName.NumPuzzle)]
+    [InlineData(GameName.NumMerge)]
+    public void A_card_passes_the_gate_to_its_difficulty_page_and_a_refused_gate_stays_in_the_hall(GameName game)
+    {
+        Open();
+        GameMainManager.Instance.EnterGameAllowed = false;
+        TapCard(game);
+        Assert.False(Showing<UIDDifficult>());
+        Assert.True(Showing<UIDMainHall>());
+
+        GameMainManager.Instance.EnterGameAllowed = true;
+        TapCard(game);
+        Assert.True(Showing<UIDDifficult>());
+        Assert.Equal(GameCfgTable.Rows.First(r => r.Name == game).Title, TextOf<UIDDifficult>(UIDDifficultView.TEXT_TITLE));
+        Assert.Empty(Problems);
+    }
+
+    [Theory]
+    [InlineData(UIDMainHallView.BTN_ACHIVE, UIDMainHall.ACHIVE_LOG)]
+    [InlineData(UIDMainHallView.BTN_TASK, UIDMainHall.TASK_LOG)]
+    [InlineData(UIDMainHallView.BTN_SHOP, UIDMainHall.SHOP_LOG)]
+    public void A_bottom_button_names_its_page_once_the_gate_allows(string button, string log)
+    {
+        Open();
+        GameMainManager.Instance.EnterGameAllowed = false;
+        TapBottom(button);
+        Assert.DoesNotContain(Messages, m => m.Text == log);
+
+        GameMainManager.Instance.EnterGameAllowed = true;
+        TapBottom(button);
+        Assert.Single(Messages, m => m.Text == log);
+    }
+
+    [Fact]
+    public void The_red_points_follow_the_records_when_they_say_so()
+    {
+        var task = false;
+        var achive = false;
+        HallRedPoints.AnyTaskAvailable = () => task;
+        HallRedPoints.AnyAchiveAvailable = () => achive;
+        task = true;
+        Open();
+        Assert.True(Hall.objRedTask.Shown);
+        Assert.False(Hall.objRedAchive.Shown);
+        // The points are the first children of the shaking parts.
+        Assert.Same(Hall.aniShakeArray[0].Owner, Hall.objRedAchive.Owner.Parent);
+        Assert.Same(Hall.aniShakeArray[1].Owner, Hall.objRedTask.Owner.Parent);
+
+        task = false;
+        achive = true;
+        // Each point is evaluated only when told.
+        Assert.True(Hall.objRedTask.Shown);
+        EventManager.DispatchEvent(EventKey.RED_POINT_ACHIVE, null);
+        Assert.True(Hall.objRedAchive.Shown);
+        Assert.True(Hall.objRedTask.Shown);
+        EventManager.DispatchEvent(EventKey.RED_POINT_TASK, null);
+        Assert.False(Hall.objRedTask.Shown);
+    }
+
+    [Fact]
+    public void With_no_task_or_achievement_records_kept_both_points_are_off()
+    {
+        Open();
+        Assert.False(Hall.objRedTask.Shown);
+        Assert.False(Hall.objRedAchive.Shown);
+    }
+
+    [Theory]
+    [InlineData("ads off", false)]
+    [InlineData("banner bought", false)]
+    [InlineData("banner may show", true)]
+    public void The_bar_sits_low_only_while_a_banner_may_show(string why, bool low)
+    {
+        if (why == "ads off") GGMobAdConfig.AdsType = AdsType.CLOSE;
+        if (why == "banner bought") Profile.remove_ad_banner = true;
+        Open();
+        Assert.Equal(low ? UIDMainHallView.BarWithBanner : UIDMainHall.BarWithoutBanner, Hall.bottom.AnchoredPosition);
+    }
+
+    [Theory]
+    [InlineData(PlyInfoType.RemoveAdBanner)]
+    [InlineData(PlyInfoType.RemoveAdAll)]
+    public void Buying_the_banner_away_moves_the_bar_up_at_once(PlyInfoType what)
+    {
+        Open();
+        Assert.Equal(UIDMainHallView.BarWithBanner, Hall.bottom.AnchoredPosition);
+        GameMainData.Instance.RemoveAd(what);
+        Assert.Equal(UIDMainHall.BarWithoutBanner, Hall.bottom.AnchoredPosition);
+    }
+
+    [Fact]
+    public void The_strip_opens_with_the_hall_and_closes_when_it_hides()
+    {
+        Open();
+        Assert.True(Showing<UIDInternalAd>());
+        TTUIPage.ClosePage<UIDMainHall>();
+        Host.RunFrames(1);
+        Assert.False(Showing<UIDInternalAd>());
+        Open();
+        Assert.True(Showing<UIDInternalAd>());
+    }
+
+    [Fact]
+    public void The_shake_passes_from_button_to_button_every_five_seconds_and_stops_when_hidden()
+    {
+        Open();
+        // Midway through each turn, clear of the moment the shake moves on.
+        RunSeconds(0.5f);
+        int[] order = [0, 1, 2, 0, 1];
+        foreach (var expected in order)
+        {
+            Assert.Equal(expected, Hall.shakeIndex);
+            for (var i = 0; i < 3; i++)
+            {
+                Assert.Equal(i == expected, Hall.aniShakeArray[i].IsPlaying);
+                if (i == expected) Assert.Equal(UIDMainHall.ANI_NAME, Hall.aniShakeArray[i].CurrentClip!.Name);
+            }
+            RunSeconds(GameMainConfig.TWEEN_SHAKE_TIME_5);
+        }
+
+        TTUIPage.ClosePage<UIDMainHall>();
+        Host.RunFrames(1);
+        Assert.False(Hall.IsShaking);
+        Assert.All(Hall.aniShakeArray, a => Assert.False(a.IsPlaying));
+
+        // Shown again, the sequence starts over at the achievement button.
+        Open();
+        Assert.Equal(0, Hall.shakeIndex);
+        Assert.True(Hall.aniShakeArray[0].IsPlaying);
+    }
+
+    [Fact]
+    public void Esc_in_the_hall_does_nothing()
+    {
+        Open();
+        Host.PressKey(KeyCode.Escape);
+        Host.RunFrames(3);
+        Assert.True(Showing<UIDMainHall>());
+        Assert.Empty(Problems);
+    }
+}
