@@ -158,15 +158,20 @@ public class MainHallTests : DialogTest
     }
 
     [Fact]
-    public void The_strip_opens_with_the_hall_and_closes_when_it_hides()
+    public void Each_show_plays_the_show_animation_and_opens_the_strip_which_closes_when_the_hall_hides()
     {
         Open();
         Assert.True(Showing<UIDInternalAd>());
+        Assert.Equal(UIDMainHallView.SHOW_CLIP, Hall.aniShow.CurrentClip?.Name);
+        RunSeconds(1f);
+        Assert.False(Hall.aniShow.IsPlaying);
+
         TTUIPage.ClosePage<UIDMainHall>();
         Host.RunFrames(1);
         Assert.False(Showing<UIDInternalAd>());
         Open();
         Assert.True(Showing<UIDInternalAd>());
+        Assert.Equal(UIDMainHallView.SHOW_CLIP, Hall.aniShow.CurrentClip?.Name);
     }
 
     [Fact]
