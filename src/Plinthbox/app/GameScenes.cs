@@ -8,9 +8,10 @@ namespace Plinthbox;
 /// </summary>
 public static class GameScenes
 {
-    /// <summary>The builder of each game's scene; a game missing here builds the coming-soon panel.</summary>
-    private static readonly IReadOnlyDictionary<GameName, Action<Scene>> Builders = new Dictionary<GameName, Action<Scene>>
+    /// <summary>The builder of each game's scene; null for a game that builds the coming-soon panel.</summary>
+    private static Action<Scene>? BuilderOf(GameName game) => game switch
     {
+        _ => null,
     };
 
     /// <summary>Registers every game scene with the host.</summary>
@@ -19,10 +20,10 @@ public static class GameScenes
         foreach (var row in GameCfgTable.Rows)
         {
             var game = row.Name;
-            host.Scenes.Register(row.Scene, Builders.TryGetValue(game, out var build) ? build : scene => GameComingSoon.Build(scene, game));
+            host.Scenes.Register(row.Scene, BuilderOf(game) ?? (scene => GameComingSoon.Build(scene, game)));
         }
     }
 
     /// <summary>True when the game has its own play screen.</summary>
-    public static bool IsPlayable(GameName game) => Builders.ContainsKey(game);
+    public static bool IsPlayable(GameName game) => BuilderOf(game) != null;
 }

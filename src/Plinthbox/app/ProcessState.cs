@@ -53,6 +53,7 @@ internal static class ProcessState
         HallRedPoints.Reset();
         UIDProps.ResetShown();
         AppMain.ResetSwitches();
+        LaunchOptions.Reset();
         AppLogFile.ResetDeleteFile();
         SoundBank.Reset();
         TTUIPage.Reset();

@@ -14,6 +14,12 @@ public sealed record CliOptions
     /// <summary>The device reports no network.</summary>
     public bool Offline { get; init; }
 
+    /// <summary>The game to enter on Easy once the hall is ready; None for none.</summary>
+    public GameName Open { get; init; }
+
+    /// <summary>The games play themselves.</summary>
+    public bool Autoplay { get; init; }
+
     /// <summary>The platform to run as; absent: the phone platform.</summary>
     public PlatformType? Platform { get; init; }
 }

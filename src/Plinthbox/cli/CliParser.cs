@@ -5,6 +5,11 @@ namespace Plinthbox.Cli;
 /// <summary>Reads the command line; a bad flag or value gives a one-line reason.</summary>
 public static class CliParser
 {
+    private static readonly (string Name, GameName Game)[] OpenNames =
+    {
+        ("rush", GameName.NumRush), ("merge", GameName.NumMerge), ("puzzle", GameName.NumPuzzle), ("ten", GameName.NumTen),
+    };
+
     public static bool TryParse(IReadOnlyList<string> args, out CliOptions options, out string error)
     {
         options = new CliOptions();
@@ -20,12 +25,15 @@ public static class CliParser
                 case "--offline":
                     options = options with { Offline = true };
                     continue;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
+                    continue;
                 case "--help":
                 case "-h":
                     options = options with { Help = true };
                     continue;
             }
-            if (flag is not ("--frames" or "--screenshot" or "--script" or "--data-dir" or "--seed" or "--platform"))
+            if (flag is not ("--frames" or "--screenshot" or "--script" or "--data-dir" or "--seed" or "--platform" or "--open"))
             {
                 error = $"unknown option {DisplayText.Quote(flag)}";
                 return false;
@@ -61,6 +69,14 @@ public static class CliParser
                         return false;
                     }
                     options = options with { Platform = value == "editor" ? PlatformType.EDITOR : PlatformType.ANDROID };
+                    break;
+                case "--open":
+                    if (OpenNames.FirstOrDefault(n => n.Name == value) is not { Name: not null } open)
+                    {
+                        error = $"--open needs rush, merge, puzzle or ten, not {DisplayText.Quote(value)}";
+                        return false;
+                    }
+                    options = options with { Open = open.Game };
                     break;
                 default:
                     // The file system refuses a NUL in a path only later, with an exception instead of a reason.

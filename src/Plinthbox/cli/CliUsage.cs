@@ -16,6 +16,8 @@ public static class CliUsage
           --seed N            seed the random numbers (default: the clock)
           --platform NAME     run as the editor platform (editor) or the phone (android, the default)
           --offline           the device reports no network (to see the no-network page and refusals)
+          --open GAME         enter GAME (rush, merge, puzzle, ten) on Easy once the hall is ready
+          --autoplay          the game plays itself with legal moves
           --help              show this text
 
         Script: one command a line; '#' starts a comment. Positions are in design units of the

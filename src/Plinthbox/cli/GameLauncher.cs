@@ -49,6 +49,8 @@ public static class GameLauncher
         }
         if (options.Platform is { } platform) PlatformControl.CurrentPlatformType = platform;
         if (options.Offline) DesktopActivityTool.Offline = true;
+        LaunchOptions.OpenGame = options.Open;
+        LaunchOptions.Autoplay = options.Autoplay;
         var hostOptions = new HostOptions
         {
             DataPath = options.DataDir != null ? Path.GetFullPath(options.DataDir) : null,

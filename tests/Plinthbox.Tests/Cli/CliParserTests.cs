@@ -19,6 +19,10 @@ public class CliParserTests
         { new[] { "--platform", "editor", "--platform", "android" }, new CliOptions { Platform = PlatformType.ANDROID } },
         { new[] { "--offline" }, new CliOptions { Offline = true } },
         { new[] { "--offline", "--platform", "editor", "--headless" }, new CliOptions { Offline = true, Platform = PlatformType.EDITOR, Headless = true } },
+        { new[] { "--open", "rush" }, new CliOptions { Open = GameName.NumRush } },
+        { new[] { "--open", "merge", "--autoplay" }, new CliOptions { Open = GameName.NumMerge, Autoplay = true } },
+        { new[] { "--open", "ten", "--open", "puzzle" }, new CliOptions { Open = GameName.NumPuzzle } },
+        { new[] { "--autoplay", "--open", "ten" }, new CliOptions { Open = GameName.NumTen, Autoplay = true } },
     };
 
     [Theory]
@@ -45,6 +49,11 @@ public class CliParserTests
     [InlineData("--platform Editor", "not 'Editor'")]
     [InlineData("--offline yes", "unknown option 'yes'")]
     [InlineData("--online", "unknown option '--online'")]
+    [InlineData("--open", "--open needs a value")]
+    [InlineData("--open chess", "--open needs rush, merge, puzzle or ten, not 'chess'")]
+    [InlineData("--open Rush", "not 'Rush'")]
+    [InlineData("--open NumRush", "not 'NumRush'")]
+    [InlineData("--autoplay on", "unknown option 'on'")]
     public void Bad_command_lines_give_the_reason(string line, string reason)
     {
         Assert.False(CliParser.TryParse(line.Split(' '), out _, out var error));
