@@ -37,6 +37,7 @@ internal static class ProcessState
         DesktopActivityTool.ResetSettings();
         BackendControl.ResetInstance();
         MessagingControl.ResetInstance();
+        GGReviewControl.ResetInstance();
         NRushGameControl.ResetInstance();
         NMergeGameControl.ResetInstance();
         NPuzGameControl.ResetInstance();
