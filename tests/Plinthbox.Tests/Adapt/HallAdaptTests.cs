@@ -4,25 +4,20 @@ namespace Plinthbox.Tests.Adapt;
 
 public class HallAdaptTests : DialogTest
 {
-    private float BottomBarY()
+    [Theory]
+    [InlineData(false, -640f)]
+    [InlineData(true, -640f + 0.04f * 1280f)]
+    public void The_hall_bottom_bar_stands_on_the_safe_areas_bottom_edge(bool testMode, float edge)
     {
+        AppConfig.IsTestScreenAdapt = testMode;
+
         UIDMainHall.Show();
         Host.RunFrames(1);
-        var bottom = Page<UIDMainHall>()!.gameObject!.Find(UIDMainHallView.BOTTOM)!;
-        return bottom.Transform.TransformPoint(bottom.Rect!.Rect.Min).Y;
-    }
 
-    [Fact]
-    public void On_the_desktop_the_bottom_bar_sits_on_the_bottom_edge_and_in_the_test_mode_it_steps_up_by_the_inset()
-    {
-        var onDesktop = BottomBarY();
-        TTUIPage.ClosePage<UIDMainHall>();
-        TTUIPage.Reset();
-        ScreenAdaptControl.Reset();
-        AppConfig.IsTestScreenAdapt = true;
-
-        var inTestMode = BottomBarY();
-
-        Assert.Equal(0.04f * 1280f, inTestMode - onDesktop, 3);
+        var hall = Page<UIDMainHall>()!.gameObject!;
+        var adapt = hall.Find("AdaptBottom")!;
+        var bottom = hall.Find(UIDMainHallView.BOTTOM)!;
+        Assert.Equal(edge, adapt.Transform.TransformPoint(adapt.Rect!.Rect.Min).Y, 3);
+        Assert.Equal(edge + bottom.Rect!.AnchoredPosition.Y, bottom.Transform.TransformPoint(bottom.Rect.Rect.Min).Y, 3);
     }
 }
