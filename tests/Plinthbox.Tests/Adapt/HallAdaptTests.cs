@@ -20,4 +20,23 @@ public class HallAdaptTests : DialogTest
         Assert.Equal(edge, adapt.Transform.TransformPoint(adapt.Rect!.Rect.Min).Y, 3);
         Assert.Equal(edge + bottom.Rect!.AnchoredPosition.Y, bottom.Transform.TransformPoint(bottom.Rect.Rect.Min).Y, 3);
     }
+
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 0.04f * 1280f)]
+    public void The_top_bar_hangs_below_the_safe_areas_top_edge(bool testMode, float inset)
+    {
+        AppConfig.IsTestScreenAdapt = testMode;
+
+        UIDTopBar.Show();
+        Host.RunFrames(1);
+
+        var bar = Page<UIDTopBar>()!.gameObject!;
+        foreach (var path in new[] { "_plyLv", "_plyCoin", UIDTopBarView.SETTING })
+        {
+            var item = bar.Find(path)!;
+            var centre = item.Transform.TransformPoint(item.Rect!.Rect.Center);
+            Assert.Equal(UIDTopBarView.BarY - inset, centre.Y, 3);
+        }
+    }
 }
