@@ -12,7 +12,7 @@ namespace Plinthbox.Tests.Adapt;
 /// </summary>
 public class WindowSizeLayoutTests : DialogTest
 {
-    private Letterbox _box;
+    private WindowPointer _window = null!;
 
     /// <summary>A window's name, its size in pixels.</summary>
     public static TheoryData<string, int, int> Windows => new()
@@ -36,11 +36,9 @@ public class WindowSizeLayoutTests : DialogTest
         return cases;
     }
 
-    private void FitWindow(int width, int height)
-    {
-        _box = Letterbox.Fit(width, height);
-        Host.Screen.Resize(_box.Width, _box.Height);
-    }
+    private void FitWindow(int width, int height) => _window = new WindowPointer(Host, width, height);
+
+    private Letterbox Box => _window.Box;
 
     private TTUIPage Open(string page)
     {
@@ -77,17 +75,9 @@ public class WindowSizeLayoutTests : DialogTest
     /// <summary>The page's live buttons, and the hall's top bar with the hall.</summary>
     private static List<Button> ButtonsOf(string page, TTUIPage shown)
     {
-        var buttons = new List<Button>();
-        shown.gameObject!.GetComponentsInChildren(buttons);
-        if (page == "hall") Page<UIDTopBar>()!.gameObject!.GetComponentsInChildren(buttons);
+        var buttons = WindowPointer.ButtonsOf(shown);
+        if (page == "hall") buttons.AddRange(WindowPointer.ButtonsOf(Page<UIDTopBar>()!));
         return buttons;
-    }
-
-    private static bool Within(SceneObject o, SceneObject root)
-    {
-        for (var at = o; at != null; at = at.Parent)
-            if (at == root) return true;
-        return false;
     }
 
     [Theory]
@@ -99,23 +89,9 @@ public class WindowSizeLayoutTests : DialogTest
         var buttons = ButtonsOf(page, shown);
         Assert.NotEmpty(buttons);
 
+        // The smallest window still gives every button a target of at least 24 px a side for the mouse.
         foreach (var button in buttons)
-        {
-            var o = button.Owner;
-            var pixels = o.Rect!.Rect.Bounds(o.Transform.WorldMatrix * _box.LayoutToWindow());
-            var where = $"{window} {width}x{height}, {page}: {o.Name}";
-            Assert.True(pixels.X >= _box.X - 0.5f && pixels.Max.X <= _box.X + _box.Width + 0.5f
-                        && pixels.Y >= _box.Y - 0.5f && pixels.Max.Y <= _box.Y + _box.Height + 0.5f, $"{where} is drawn at {pixels}, outside {_box}");
-            // The smallest window still gives every button a target of at least 24 px a side for the mouse.
-            if (window == "tiny")
-                Assert.True(pixels.Width >= 24f && pixels.Height >= 24f, $"{where} is only {pixels.Width}x{pixels.Height} px");
-
-            Host.Input.PointerMove(_box.WindowToScreen(pixels.Center));
-            Host.RunFrames(1);
-            var hovered = Host.Input.HoveredObject;
-            Assert.True(hovered != null && Within(hovered, o), $"{where}: the pointer at its centre finds {hovered?.Name ?? "nothing"}");
-            if (button.IsInteractable) Assert.Same(button, Host.Input.HoveredButton);
-        }
+            _window.AssertReachable(button, $"{window} {width}x{height}, {page}", window == "tiny" ? 24f : 0f);
     }
 
     [Theory]
@@ -125,11 +101,11 @@ public class WindowSizeLayoutTests : DialogTest
         FitWindow(width, height);
 
         // Never distorted: one scale for both axes, and the box is 9:16 to the pixel.
-        Assert.Equal(_box.Width * 16, _box.Height * 9, 16f);
-        Assert.True(_box.X * 2 + _box.Width - width is 0 or -1 && _box.Y * 2 + _box.Height - height is 0 or -1, window);
-        Assert.True(_box.X == 0 || _box.Y == 0, window);
-        Assert.Equal(new Vector2(_box.Width, _box.Height), new Vector2(Host.Screen.Width, Host.Screen.Height));
-        Assert.Equal(new Rect(0, 0, _box.Width, _box.Height), Host.Screen.SafeArea);
+        Assert.Equal(Box.Width * 16, Box.Height * 9, 16f);
+        Assert.True(Box.X * 2 + Box.Width - width is 0 or -1 && Box.Y * 2 + Box.Height - height is 0 or -1, window);
+        Assert.True(Box.X == 0 || Box.Y == 0, window);
+        Assert.Equal(new Vector2(Box.Width, Box.Height), new Vector2(Host.Screen.Width, Host.Screen.Height));
+        Assert.Equal(new Rect(0, 0, Box.Width, Box.Height), Host.Screen.SafeArea);
         Assert.Equal(ScreenOrientation.Portrait, Host.Screen.Orientation);
     }
 }
