@@ -56,7 +56,10 @@ public sealed class DatabaseControl
         }
     }
 
-    /// <summary>The cached profile; on the first call it is read, or made with the defaults and written when there is none.</summary>
+    /// <summary>
+    /// The cached profile; on the first call it is read, or made with the defaults and written when
+    /// there is none. After a failed read the defaults serve for the run and nothing is written.
+    /// </summary>
     public void GetUserInfo(Action<UserInfo> callback)
     {
         if (_userInfo != null)
@@ -67,7 +70,8 @@ public sealed class DatabaseControl
         var reference = ProfileReference();
         var snapshot = new DatabaseSnapshot(null);
         var error = "not signed in";
-        if (reference == null || !reference.TryGetValue(out snapshot, out error))
+        var readFailed = reference == null || !reference.TryGetValue(out snapshot, out error);
+        if (readFailed)
         {
             Logger.Error(string.Format("Task 错误: {0}", error));
             snapshot = new DatabaseSnapshot(null);
@@ -76,7 +80,8 @@ public sealed class DatabaseControl
         if (_userInfo == null)
         {
             _userInfo = new UserInfo(false, 0);
-            WriteUserInfo(_userInfo, null);
+            // A profile that could not be read may still be there: the defaults must not replace it.
+            if (!readFailed) WriteUserInfo(_userInfo, null);
         }
         callback(_userInfo);
     }

@@ -167,8 +167,7 @@ public class CloudProfileTests : CloudProfileFixture
 
         Assert.Equal((false, 0), Of(Read(control)));
 
-        // The read and the write of the default each say why.
-        Assert.Equal(["Task 错误: \"..\" is not a valid node name", "Task 错误: \"..\" is not a valid node name"], Problems);
+        Assert.Equal(["Task 错误: \"..\" is not a valid node name"], Problems);
         Assert.False(Directory.Exists(Path.Combine(DataPath, LocalDatabase.FOLDER)));
         Assert.False(File.Exists(Path.Combine(DataPath, "escape.json")));
     }
@@ -187,5 +186,25 @@ public class CloudProfileTests : CloudProfileFixture
         Assert.False(BackendControl.Instance.IsinitDatabase);
         Assert.False(answered);
         Assert.False(Directory.Exists(Path.Combine(DataPath, LocalDatabase.FOLDER)));
+    }
+
+    [Fact]
+    public void A_profile_that_cannot_be_read_is_not_overwritten_by_the_defaults()
+    {
+        var file = ProfileFile("device-a");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        const string stored = "{\"is_remove_ad\":true,\"high_score\":900}";
+        File.WriteAllText(file, stored);
+        var control = SignedIn();
+
+        UserInfo info;
+        // Held open without sharing by another program, so the read fails.
+        using (new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            info = Read(control);
+
+        Assert.Equal((false, 0), Of(info));
+        Assert.Single(Problems, p => p.StartsWith("Task 错误: ", StringComparison.Ordinal));
+        Assert.Equal(stored, File.ReadAllText(file));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(file)!, "*.corrupt*"));
     }
 }
