@@ -8,9 +8,12 @@ public abstract class AdaptHost : IDisposable
     protected AdaptHost()
     {
         ProcessState.ResetForTests();
-        Host = new HeadlessHost(new HostOptions { DataPath = Path.Combine(Path.GetTempPath(), "plinthbox-adapt-unused") });
+        _dataPath = Path.Combine(Path.GetTempPath(), "plinthbox-adapt-tests-" + Guid.NewGuid().ToString("N"));
+        Host = new HeadlessHost(new HostOptions { DataPath = _dataPath });
         Log.MessageReceived += (message, _, kind) => Lines.Add((kind, message));
     }
+
+    private readonly string _dataPath;
 
     protected HeadlessHost Host { get; }
 
@@ -29,6 +32,7 @@ public abstract class AdaptHost : IDisposable
     public virtual void Dispose()
     {
         ProcessState.ResetForTests();
+        if (Directory.Exists(_dataPath)) Directory.Delete(_dataPath, recursive: true);
         GC.SuppressFinalize(this);
     }
 }
