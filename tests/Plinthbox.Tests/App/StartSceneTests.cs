@@ -128,6 +128,41 @@ public class StartSceneTests : AppTestHost
         Assert.True(TTUIPage.IsShowing<UIDDifficult>());
     }
 
+    private void TapOn(SceneObject o)
+    {
+        Host.Tap(o.Transform.TransformPoint(o.Rect!.Rect.Center));
+        Host.RunFrames(1);
+    }
+
+    [Fact]
+    public void A_journey_from_the_start_through_a_card_and_the_difficulty_page_into_a_game_and_home_to_the_hall()
+    {
+        StartToTheHall(Host);
+        NTenGameData.Instance.GameInfo.best_score = 40;
+        var hall = TTUIPage.m_allPages!["Plinthbox.UIDMainHall"].gameObject!;
+        TapOn(hall.Find(UIDMainHallView.CONTENT + "/" + UIDMainHallView.ButtonName(GameName.NumTen))!);
+
+        var difficult = (UIDDifficult)TTUIPage.TopmostShowingPage(p => p is UIDDifficult)!;
+        Assert.True(Host.RunUntil(() => difficult.TryChoose(GameDifficulty.Easy), 120), "the difficulty page never answered");
+        Assert.True(Host.RunUntil(() => Host.Scenes.GetScene("GameNumTen") != null && !LoadSceneControl.Instance.IsLoading, 600));
+
+        Assert.Equal(100, LoadSceneControl.Instance.DisplayProgress);
+        Assert.Equal(GameName.NumTen, LoadSceneControl.Instance.RunGameNameType);
+        Assert.False(TTUIPage.IsShowing<UIDMainHall>());
+        Assert.True(TTUIPage.IsShowing<UIDTopBar>());
+
+        var home = Host.Scenes.FindRoot("GameCanvas_" + GameName.NumTen)!.Find("ComingSoon/_btnHome")!.GetComponent<Plinthbox.Kit.KitButton>()!;
+        TapOn(home.Face.Owner);
+        Assert.True(Host.RunUntil(() => TTUIPage.IsShowing<UIDMainHall>(), 120), "the hall never came back");
+
+        Assert.Null(Host.Scenes.GetScene("GameNumTen"));
+        Assert.Equal(GameName.None, LoadSceneControl.Instance.RunGameNameType);
+        Assert.Equal((1, false), (Manager.PlayPropsIndex, Manager.IsPropsTipRunning));
+        var record = hall.Find(UIDMainHallView.CONTENT + "/" + UIDMainHallView.ButtonName(GameName.NumTen) + "/" + UIDMainHallView.TEXT_RECORD)!;
+        Assert.Equal("RECORD <color=#FFF15C>0/40</color>", record.GetComponent<Text>()!.Value);
+        Assert.True(Host.RunUntil(() => SimAdsRuntime.Instance.Card != null, 120), "no interstitial on the way home");
+    }
+
     [Fact]
     public void A_restart_on_the_same_data_folder_finds_the_profile_of_the_first_run()
     {
