@@ -171,13 +171,22 @@ public class StartSceneTests : AppTestHost
         Assert.True(Directory.Exists(store));
         GameMainData.Instance.UpdatePlyInfo(PlyInfoType.Coin, 1234);
         GameMainData.Instance.UpdatePlyInfo(PlyInfoType.CurtGameName, GameName.NumMerge);
+        NMergeGameData.Instance.UpdateGameInfo(NMergeInfoType.ScoreAdd, 11);
+        NPuzGameData.Instance.UpdateGameInfo(NPuzInfoType.ScoreAdd, 22);
+        NRushGameData.Instance.UpdateGameInfo(NRushInfoType.ScoreAdd, 33);
+        NTenGameData.Instance.UpdateGameInfo(NTenInfoType.ScoreAdd, 44);
         var first = GameMainData.Instance.PlyInfoData;
         var (coins, last, logins) = (first.coin, first.last_game_name, first.login_time_list.Count);
 
         ProcessState.ResetForTests();
         var second = new HeadlessHost(new HostOptions { DataPath = DataPath });
         Prepare(second);
-        StartToTheHall(second);
+        StartScene.Load(second);
+        // Read when the hall controller is created, before anything runs.
+        Assert.Equal((11, 22, 33, 44), (NMergeGameData.Instance.GameInfo.curt_score, NPuzGameData.Instance.GameInfo.curt_score,
+            NRushGameData.Instance.GameInfo.curt_score, NTenGameData.Instance.GameInfo.curt_score));
+        Assert.Equal(coins, GameMainData.Instance.PlyInfoData.coin);
+        WaitForTheHall(second);
 
         var again = GameMainData.Instance.PlyInfoData;
         Assert.NotSame(first, again);
