@@ -82,6 +82,12 @@ public class StartSceneTests : AppTestHost
         Assert.True(Host.RunUntil(() => music.Clip != null, 60));
         Assert.Equal(Audio.BGM_HALL, music.Clip!.Name);
         Assert.Equal(GameCfgTable.Rows.Select(r => r.Name), Manager.Registry.Keys);
+
+        // The hall's own effects answer the event bus.
+        var levelUp = Host.Scenes.FindRoot(HallEffects.CANVAS_NAME)!.FindChild(HallEffects.LEVEL_UP_NAME)!;
+        Assert.False(levelUp.ActiveSelf);
+        EventManager.DispatchEvent(EventKey.EFFECTS_PLY, CameraEffType.LevelUp);
+        Assert.True(levelUp.ActiveSelf);
     }
 
     [Theory]
