@@ -11,7 +11,7 @@ public static class UIDAchiveView
     public static SceneObject Build(SceneObject? parent)
     {
         var list = MetaListView.Build(parent, nameof(UIDAchive), TITLE, Glyph.Trophy, out var root);
-        GoalRowView.Build(list);
+        GoalRowView.Build(list, Glyph.Trophy);
         return root;
     }
 }

@@ -11,7 +11,7 @@ public static class UIDTaskView
     public static SceneObject Build(SceneObject? parent)
     {
         var list = MetaListView.Build(parent, nameof(UIDTask), TITLE, Glyph.TaskList, out var root);
-        GoalRowView.Build(list);
+        GoalRowView.Build(list, Glyph.TaskList);
         return root;
     }
 }
