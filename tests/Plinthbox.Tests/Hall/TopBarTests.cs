@@ -115,16 +115,18 @@ public class TopBarTests : DialogTest
     }
 
     [Fact]
-    public void The_last_game_hand_over_is_cleared_once_the_coins_have_rolled_in()
+    public void The_last_game_is_offered_once_the_coins_have_rolled_in()
     {
         OpenWith(0);
+        Profile.last_game_name = GameName.NumPuzzle;
         UIDTopBar.IsCoinEndShowLastGame = true;
         Gain(50);
         RunSeconds(0.5f);
         Assert.True(UIDTopBar.IsCoinEndShowLastGame);
+        Assert.False(Showing<UIDLastGame>());
         RunSeconds(2f);
         Assert.False(UIDTopBar.IsCoinEndShowLastGame);
-        Assert.Contains(Messages, m => m.Text.Contains("ShowTipsLastGame"));
+        Assert.True(Showing<UIDLastGame>());
     }
 
     [Theory]

@@ -98,8 +98,9 @@ public class AwardDailyTests : MetaTest
     }
 
     [Fact]
-    public void A_second_tap_on_collect_pays_nothing_more_and_no_thanks_pays_the_day_once()
+    public void A_second_tap_on_collect_pays_nothing_more_and_the_last_game_follows_the_coins()
     {
+        Profile.last_game_name = GameName.NumMerge;
         Assert.Equal(0, StartAt(0, 10));
         var ok = ButtonOf<UIDAwardDaily>(UIDAwardDailyView.OK);
         ok.OnClick.Invoke();
@@ -110,5 +111,10 @@ public class AwardDailyTests : MetaTest
         Assert.False(Showing<UIDAwardDouble>());
         // Once the coins have rolled in, the last game is offered next.
         Assert.True(UIDTopBar.IsCoinEndShowLastGame);
+        Assert.False(Showing<UIDLastGame>());
+        Host.RunSeconds(3f);
+        Assert.True(Showing<UIDLastGame>());
+        Assert.Equal(DailyStatus.Received, Status(0));
+        Assert.Equal(100, Coins);
     }
 }
