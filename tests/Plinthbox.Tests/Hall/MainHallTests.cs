@@ -72,12 +72,11 @@ public class MainHallTests : DialogTest
     public void A_card_passes_the_gate_to_its_difficulty_page_and_a_refused_gate_stays_in_the_hall(GameName game)
     {
         Open();
-        GameMainManager.Instance.EnterGameAllowed = false;
         TapCard(game);
         Assert.False(Showing<UIDDifficult>());
         Assert.True(Showing<UIDMainHall>());
 
-        GameMainManager.Instance.EnterGameAllowed = true;
+        OpenTheWayIn();
         TapCard(game);
         Assert.True(Showing<UIDDifficult>());
         Assert.Equal(GameCfgTable.Rows.First(r => r.Name == game).Title, TextOf<UIDDifficult>(UIDDifficultView.TEXT_TITLE));
@@ -92,11 +91,10 @@ public class MainHallTests : DialogTest
     {
         bool[] Shown() => [Showing<UIDAchive>(), Showing<UIDTask>(), Showing<UIDShop>()];
         Open();
-        GameMainManager.Instance.EnterGameAllowed = false;
         TapBottom(button);
         Assert.Equal([false, false, false], Shown());
 
-        GameMainManager.Instance.EnterGameAllowed = true;
+        OpenTheWayIn();
         TapBottom(button);
         Assert.Equal([button == UIDMainHallView.BTN_ACHIVE, button == UIDMainHallView.BTN_TASK, button == UIDMainHallView.BTN_SHOP], Shown());
     }
