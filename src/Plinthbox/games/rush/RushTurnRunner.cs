@@ -270,6 +270,8 @@ public sealed class RushTurnRunner : IDisposable
     public void ApplyProp(int index, int type)
     {
         _rules.CurPropId = type;
+        // The effect is part of the move: no launch lands while it plays.
+        _rules.IsPlaying = true;
         _view.PlayProp(type, index, () =>
         {
             Snapshot();
