@@ -145,8 +145,8 @@ public sealed class RushTurnRunner : IDisposable
     private void OnDrop(List<NRushDropData> drops, List<NRushDropData> newList)
     {
         RaiseCoin();
-        _view.Drop(drops, _rules.AutoDelete);
         _rules.IsPlaying = true;
+        _view.Drop(drops, _rules.AutoDelete);
         RunPending();
     }
 
