@@ -110,3 +110,30 @@ public sealed class RushScreenPropsTests : RushScreenTest
         Assert.Equal(0, Rules.CurPropId);
     }
 }
+
+public sealed class RushScreenFreePropTests : RushScreenTest
+{
+    public RushScreenFreePropTests()
+    {
+        LoadScene();
+        TapColumn(0);
+        Settle();
+        DrawBoard("2 4 8 16 32");
+    }
+
+    [Fact]
+    public void TheHallsFreePropAfterItsVideoStrikesARandomBlockAndTheOfferCloses()
+    {
+        UIDProps.Show(GameName.NumRush, RushBoard.PROP_HAMMER);
+        Host.RunFrames(30);
+        Assert.True(Rules.IsPuase);
+
+        Tap<UIDProps>(UIDPropsView.ADS);
+        Watch(toTheEnd: true);
+        Assert.True(Host.RunUntil(() => !Rules.IsPuase && !Rules.IsPlaying, 600));
+
+        Assert.Equal(4, Blocks);
+        Assert.False(Showing<UIDProps>());
+        Assert.Equal(0, Profile.coin);
+    }
+}
