@@ -102,8 +102,8 @@ public sealed class RushScreenLauncherTests : RushScreenTest
         Host.RunFrames(30);
 
         // The dim around the page, over the board's columns.
-        Host.Tap(OnBoard(-259f, 400f));
-        Host.Tap(OnBoard(259f, 400f));
+        Host.Tap(OnBoard(-259f, 220f));
+        Host.Tap(OnBoard(259f, 220f));
         Host.RunFrames(30);
 
         Assert.True(Showing<UIDPause>());

@@ -37,19 +37,36 @@ public sealed class NRushAutoplay : Component
         screen.TapColumn(ChooseColumn(rules));
     }
 
-    /// <summary>The revive by coins when affordable, else no thanks; the end page's continue. True when a page was showing.</summary>
+    /// <summary>
+    /// Answers the pages that hold the board: the revive by coins when affordable (else no thanks),
+    /// the end page's continue, the level-up's OK; declines the other offers. True while one shows.
+    /// </summary>
     private static bool AnswerDialogs()
     {
-        var page = TTUIPage.TopmostShowingPage(p => p.type == UIType.PopUp);
-        if (page == null) return false;
+        var page = TTUIPage.TopmostShowingPage(p => p is UIDRevive or UIDEnd or UIDLevelUp or UIDProps or UIDWatchAd
+            or UIDAwardDouble or UIDPause or UIDMsgBox or UIDLoading);
         switch (page)
         {
+            case null:
+                return false;
             case UIDRevive:
                 var coins = GameMainData.Instance.PlyInfoData.coin >= GameMainConfig.REVIVE_COIN_COST;
                 Press(page, coins ? UIDReviveView.BTN_COIN : UIDReviveView.BTN_NO_THANKS);
                 break;
             case UIDEnd:
                 Press(page, UIDEndView.BTN_CONTINUE);
+                break;
+            case UIDLevelUp:
+                Press(page, UIDLevelUpView.OK);
+                break;
+            case UIDProps:
+                Press(page, UIDPropsView.NO_THANKS);
+                break;
+            case UIDWatchAd:
+                Press(page, UIDWatchAdView.NO_THANKS);
+                break;
+            case UIDAwardDouble:
+                Press(page, UIDAwardDoubleView.NO_THANKS);
                 break;
         }
         return true;

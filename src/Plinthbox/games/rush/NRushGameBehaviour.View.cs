@@ -159,10 +159,13 @@ public sealed partial class NRushGameBehaviour
         }
     }
 
+    /// <summary>Where the shared top bar shows the coins, on the design canvas.</summary>
+    public static readonly Vector2 CoinCounterAt = new(0, 562);
+
     /// <summary>A taken coin flies up to the coin count and is gone.</summary>
     private void FlyCoinAway()
     {
-        var target = mapMain.Transform.InverseTransformPoint(textCoin.Transform.TransformPoint(Vector2.Zero));
+        var target = mapMain.Transform.InverseTransformPoint(CoinCounterAt);
         Tween.Sequence()
             .Append(imgCoin.Rect!.DoAnchorPos(target, 0.5f).SetEase(Ease.InQuad))
             .Join(imgCoin.Transform.DoScale(0.5f, 0.5f))

@@ -37,7 +37,6 @@ public sealed partial class NRushGameBehaviour : Component, IRushPlayScreen, IRu
     public Text textTips = null!;
     public Text textScore = null!;
     public Text textHigh = null!;
-    public Text textCoin = null!;
     public readonly List<SceneObject> bornParentTransList = new();
     public readonly List<SceneObject> imgPropMask = new();
     public NRushParticlesControl particles = null!;
@@ -49,7 +48,6 @@ public sealed partial class NRushGameBehaviour : Component, IRushPlayScreen, IRu
     private NRushGameControl _rules = null!;
     private TouchBase _touch = null!;
     private bool isInit;
-    private int _shownCoins = -1;
 
     /// <summary>The turn runner this screen drives; null until set up.</summary>
     public RushTurnRunner? Runner { get; private set; }
@@ -87,8 +85,7 @@ public sealed partial class NRushGameBehaviour : Component, IRushPlayScreen, IRu
         transFinger = Child(root, "_transFinger");
         adaptTop = Child(root, "adaptTop");
         textScore = Child(adaptTop, "_textScore").GetComponent<Text>()!;
-        textHigh = Child(adaptTop, "_textHigh").GetComponent<Text>()!;
-        textCoin = adaptTop.Find("Coins/_textCoin")!.GetComponent<Text>()!;
+        textHigh = adaptTop.Find("Best/_textHigh")!.GetComponent<Text>()!;
         adaptTop.Find("_btnExit")!.GetComponent<KitButton>()!.OnClick.AddListener(OnClickExit);
         propsParent = Child(root, "propsParent");
         objMaskProps = Child(root, "objMaskProps");
@@ -158,12 +155,6 @@ public sealed partial class NRushGameBehaviour : Component, IRushPlayScreen, IRu
         Runner!.Tick(GameTime.DeltaTime);
         PlaceBoard();
         TickShake(GameTime.DeltaTime);
-        var coins = GameMainData.Instance.PlyInfoData.coin;
-        if (coins != _shownCoins)
-        {
-            _shownCoins = coins;
-            textCoin.Value = EngineHelper.GetFormatNumWithK(coins);
-        }
     }
 
     /// <summary>Keys 1 to 5 launch into columns 1 to 5 as a tap there does; P pauses as the pause button does.</summary>
@@ -176,10 +167,9 @@ public sealed partial class NRushGameBehaviour : Component, IRushPlayScreen, IRu
         }
         var pause = Input.GetKeyDown(KeyCode.P);
         if (col < 0 && !pause) return;
-        // A dialog over the board keeps its keys.
-        if (TTUIPage.TopmostShowingPage(p => p.type == UIType.PopUp) != null) return;
+        // A dialog over the board pauses it, and a paused board launches nothing.
         if (col >= 0) TapColumn(col);
-        if (pause) OnClickExit();
+        if (pause && !_rules.IsPuase && !TTUIPage.IsShowing<UIDRevive>() && !TTUIPage.IsShowing<UIDEnd>()) OnClickExit();
     }
 
     /// <summary>A finished tap on the board: ignored while the game is over or a move resolves.</summary>

@@ -15,11 +15,12 @@ public static class NRushGameScene
     public const string CANVAS = "GameCanvas_NumRush";
 
     /// <summary>Where the board sits on the design canvas and how large it is drawn.</summary>
-    public static readonly Vector2 MapPosition = new(0, 70);
-    public const float MAP_SCALE = 0.9f;
+    public static readonly Vector2 MapPosition = new(0, 16);
+    public const float MAP_SCALE = 0.84f;
 
-    public const float TOP_Y = 548f;
-    public const float PROPS_Y = -540f;
+    /// <summary>Under the shared top bar (level, coins, settings), which stays above every game.</summary>
+    public const float TOP_Y = 448f;
+    public const float PROPS_Y = -558f;
     public static readonly float[] PropX = [-220f, 0f, 220f];
     public static readonly Glyph[] PropGlyphs = [Glyph.Hammer, Glyph.Star, Glyph.Bomb];
 
@@ -123,19 +124,17 @@ public static class NRushGameScene
 
     private static void BuildTop(SceneObject canvas, Color accent)
     {
-        var top = ViewKit.Node(canvas, "adaptTop", new Vector2(0, TOP_Y), new Vector2(720, 120));
+        var top = ViewKit.Node(canvas, "adaptTop", new Vector2(0, TOP_Y), new Vector2(720, 100));
         ViewKit.Node(top, "_topPos", Vector2.Zero, Vector2.Zero);
         ViewKit.Button(top, "_btnExit", new Vector2(-296, 0), new Vector2(88, 88), null, Glyph.Pause, ButtonStyle.Neutral);
-        ViewKit.Label(top, "ScoreCaption", new Vector2(0, 42), new Vector2(240, 30), "SCORE", TextSize.Caption, Palette.TextSecondary);
-        var score = ViewKit.Label(top, "_textScore", new Vector2(0, -6), new Vector2(300, 70), "0", TextSize.Title, Palette.TextPrimary);
+        ViewKit.Label(top, "ScoreCaption", new Vector2(0, 34), new Vector2(240, 28), "SCORE", TextSize.Caption, Palette.TextSecondary);
+        var score = ViewKit.Label(top, "_textScore", new Vector2(0, -10), new Vector2(300, 64), "0", TextSize.Title, Palette.TextPrimary);
         score.Gradient = (Color.White, Palette.TitleTint);
         score.Owner.AddComponent<TweenScrollNum>();
-        ViewKit.Icon(top, "BestIcon", Glyph.Trophy, new Vector2(-150, -8), 34f, accent);
-        var high = ViewKit.Label(top, "_textHigh", new Vector2(-150, -44), new Vector2(140, 30), "0", TextSize.Caption, accent);
+        var best = ViewKit.Panel(top, "Best", new Vector2(250, 0), new Vector2(190, 72), Palette.Panel, radius: 24f);
+        ViewKit.Icon(best.Root, "Icon", Glyph.Trophy, new Vector2(-62, 0), 40f, accent);
+        var high = ViewKit.Label(best.Root, "_textHigh", new Vector2(22, 0), new Vector2(120, 44), "0", TextSize.Body, accent);
         high.Owner.AddComponent<TweenScrollNum>();
-        var coins = ViewKit.Panel(top, "Coins", new Vector2(250, 0), new Vector2(170, 64), Palette.Panel, radius: 32f);
-        ViewKit.Icon(coins.Root, "Icon", Glyph.Coin, new Vector2(-56, 0), 44f, Palette.CoinGold);
-        ViewKit.Label(coins.Root, "_textCoin", new Vector2(20, 0), new Vector2(100, 44), "0", TextSize.Body, Palette.TextPrimary);
     }
 
     private static void BuildProps(SceneObject canvas, Color accent)
