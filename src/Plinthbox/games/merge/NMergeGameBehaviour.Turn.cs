@@ -84,7 +84,8 @@ public sealed partial class NMergeGameBehaviour : IMergeTurnView
             var next = route.paths[1];
             var toIndex = MergeBoard.GetIndex(next.y, next.x);
             var delay = (longest - route.paths.Count) * SLIDE_STEP;
-            var move = view.Move(toIndex, SLIDE_STEP).SetTarget(view.Transform);
+            // Held by the screen, not the view: returning the view to the pool must not stop the whole merge.
+            var move = view.Move(toIndex, SLIDE_STEP).SetTarget(this);
             sequence.Insert(delay, move);
             sequence.InsertCallback(delay + SLIDE_STEP, () => RecycleMapMergeNumObj(view));
         }

@@ -162,7 +162,8 @@ public sealed partial class NMergeGameGuide
         if (mapMergeNumItemList[from] is not { } view) return;
         mapMergeNumItemList[from] = null;
         view.PlayTweenScore();
-        sequence.Insert(delay, view.RectTransform!.DoAnchorPos(new Vector2(NMergeGuideScript.CellX(to), 0), MOVE_TIME));
+        // Held by the guide, not the view: returning the view to the pool must not stop the whole merge.
+        sequence.Insert(delay, view.RectTransform!.DoAnchorPos(new Vector2(NMergeGuideScript.CellX(to), 0), MOVE_TIME).SetTarget(this));
         sequence.InsertCallback(delay + MOVE_TIME, () => RecycleMapNumObj(view));
     }
 
