@@ -175,11 +175,14 @@ public sealed partial class NMergeGameBehaviour : IMergeTurnView
                 return;
             }
             view.SetNum(Rules.GetMapNumber(cell));
-            var copy = SceneObject.Instantiate(view.Owner, scoreGetParent).GetComponent<NMergeNumItemMap>()!;
+            // A copy of the raised cell swells and fades over it.
+            var copy = NMergeNumItemMap.Create(scoreGetParent);
+            copy.Init(view.number, cell, scoreGetParent, true);
             copy.Transform.Position = view.Transform.Position;
+            copy.Transform.LocalScale = numMapParent.Transform.LocalScale;
             copy.imgBg.RaycastTarget = false;
             Tween.Sequence()
-                .Append(copy.Transform.DoScale(1.5f, 0.5f))
+                .Append(copy.Transform.DoScale(1.5f * numMapParent.Transform.LocalScale.X, 0.5f))
                 .Insert(0f, Tween.To(() => copy.group.Alpha, a => copy.group.Alpha = a, 0f, 0.8f))
                 .OnComplete(() =>
                 {
