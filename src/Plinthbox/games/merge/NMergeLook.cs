@@ -55,8 +55,10 @@ public static class NMergeLook
         var ramp = Palette.NumberRamp.Count;
         for (var k = 0; k < STYLE_COUNT; k++)
         {
-            // 0 is only ever an empty cell; from 1 the ramp runs, and past its end it runs again, deeper.
-            colors[k] = k < ramp ? Palette.Number(k) : Palette.Number(1 + (k - ramp) % (ramp - 1)).Scaled(0.72f);
+            // 0 is only ever an empty cell; from 1 the ramp runs, and past its end it runs again, deeper,
+            // with the one number left over after the second run deeper still.
+            var j = k - ramp;
+            colors[k] = j < 0 ? Palette.Number(k) : Palette.Number(1 + j % (ramp - 1)).Scaled(j < ramp - 1 ? 0.72f : 0.5f);
         }
         return colors;
     }
