@@ -26,7 +26,8 @@ public sealed class MergeScreenViewTests : MergeScreenTest
         Rules.OnRandomHeartHandle!();
         Host.RunFrames(60);
         Assert.True(Screen.objHeart.ActiveSelf);
-        Assert.Equal(NMergeNumItemMap.CellPosition(1, 2), Screen.objHeart.Rect!.AnchoredPosition, new Vector2Comparer(0.5f));
+        var heart = Screen.objHeart.Transform.Position;
+        Assert.Equal(7, Screen.CellAt(new Vector2(heart.X, heart.Y)));
         var smallest = MergeBoard.GetSmallestCell(Rules.Map);
         var board = Board();
 

@@ -9,7 +9,7 @@ namespace Plinthbox;
 public sealed partial class NMergeGameBehaviour
 {
     public const float ATTENTION_WAIT = 1f;
-    public const int ATTENTION_SWINGS = 4;
+    public const float ATTENTION_TIME = 4f;
 
     private int shakeIndex;
     private readonly List<ClipAnimator> aniShakeArray = new();
@@ -185,9 +185,12 @@ public sealed partial class NMergeGameBehaviour
             }
             var animator = aniShakeArray[shakeIndex];
             shakeIndex = (shakeIndex + 1) % aniShakeArray.Count;
-            var swings = Tween.Sequence().SetTarget(this);
-            for (var i = 0; i < ATTENTION_SWINGS; i++) swings.InsertCallback(i, () => animator.Play(UIDMainHall.ANI_NAME));
-            swings.InsertCallback(ATTENTION_SWINGS, AttentionStep);
+            animator.Play(UIDMainHall.ANI_NAME);
+            Tween.Delay(ATTENTION_TIME, () =>
+            {
+                animator.Stop();
+                AttentionStep();
+            }).SetTarget(this);
         });
     }
 }

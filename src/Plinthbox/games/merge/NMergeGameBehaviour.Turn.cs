@@ -146,7 +146,7 @@ public sealed partial class NMergeGameBehaviour : IMergeTurnView
         var t = objHeart.Transform;
         TweenManager.Current.Kill(t);
         objHeart.SetActive(true);
-        objHeart.Rect!.AnchoredPosition = NMergeNumItemMap.CellPosition(MergeBoard.GetRow(cell), MergeBoard.GetCol(cell));
+        objHeart.Rect!.AnchoredPosition = HeartPlace(cell);
         objHeart.SetSiblingIndex(int.MaxValue);
         t.LocalScale = new Vector3(0.2f);
         Tween.Sequence()
@@ -161,7 +161,7 @@ public sealed partial class NMergeGameBehaviour : IMergeTurnView
         var t = objHeart.Transform;
         TweenManager.Current.Kill(t);
         t.LocalScale = Vector3.One;
-        var to = NMergeNumItemMap.CellPosition(MergeBoard.GetRow(cell), MergeBoard.GetCol(cell));
+        var to = HeartPlace(cell);
         // A jump of 0.1 world units, in the board's layout units.
         t.DoLocalJump(new Vector3(to, 0), 0.1f * LayoutPerWorld, 1, 0.5f).OnComplete(() =>
         {
@@ -193,6 +193,10 @@ public sealed partial class NMergeGameBehaviour : IMergeTurnView
             raised();
         }).SetTarget(t);
     }
+
+    /// <summary>The heart sits on its cell's upper right corner, so that the cell's number still reads.</summary>
+    public static Vector2 HeartPlace(int cell) =>
+        NMergeNumItemMap.CellPosition(MergeBoard.GetRow(cell), MergeBoard.GetCol(cell)) + new Vector2(38, 38);
 
     void IMergeTurnView.Record(int number)
     {

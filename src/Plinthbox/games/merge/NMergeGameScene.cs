@@ -44,10 +44,10 @@ public static class NMergeGameScene
         var board = ViewKit.Node(screen, "_numMapParent", BoardCentre, new Vector2(MergeBoard.CELL_SIZE * 5));
         board.Transform.LocalScale = new Vector3(BOARD_SCALE, BOARD_SCALE, 1f);
         board.AddComponent<RectMask>();
-        var heart = ViewKit.Node(board, "_objHeart", Vector2.Zero, new Vector2(70));
-        ViewKit.Shape(heart, "Shadow", new Vector2(0, -5), new Vector2(70), Palette.Shadow, ShapeKind.Heart);
-        ViewKit.Shape(heart, "Image", Vector2.Zero, new Vector2(70), Palette.Number(8), ShapeKind.Heart);
-        ViewKit.Icon(heart, "Plus", Glyph.Plus, new Vector2(0, 4), 30, Palette.TileText);
+        var heart = ViewKit.Node(board, "_objHeart", Vector2.Zero, new Vector2(60));
+        ViewKit.Shape(heart, "Shadow", new Vector2(0, -5), new Vector2(60), Palette.Shadow, ShapeKind.Heart);
+        ViewKit.Shape(heart, "Image", Vector2.Zero, new Vector2(60), Palette.Number(8), ShapeKind.Heart);
+        ViewKit.Icon(heart, "Plus", Glyph.Plus, new Vector2(0, 4), 26, Palette.TileText);
         heart.SetActive(false);
 
         BuildQueue(screen, accent);

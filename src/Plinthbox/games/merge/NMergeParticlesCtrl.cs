@@ -67,7 +67,9 @@ public sealed class NMergeParticlesCtrl : Component
 
     private static SceneObject Rating(SceneObject root, string name, string word, Color color)
     {
-        var label = ViewKit.Label(root, name, new Vector2(0, 160), new Vector2(600, 130), word, TextSize.Display, color);
+        // Over the top row of the board, clear of the numbers in play.
+        var label = ViewKit.Label(root, name, new Vector2(0, 420), new Vector2(560, 100), word, TextSize.Title, color);
+        label.FontSize = 76f;
         label.Gradient = (Color.Lerp(color, Color.White, 0.5f), color);
         label.Owner.SetActive(false);
         return label.Owner;
