@@ -129,4 +129,49 @@ public sealed class MergePlayScreenTests : MergeScreenTest
 
         Assert.True(Showing<UIDPause>());
     }
+
+    [Fact]
+    public void Esc_during_a_move_opens_the_pause_page_and_the_move_still_ends_on_a_consistent_board()
+    {
+        Show(MergeBoards.Line3, 1, 2);
+        Host.Tap(CellPoint(1));
+        Host.RunFrames(14);
+        Assert.True(Rules.IsPlaying);
+
+        Host.PressKey(KeyCode.Escape);
+        Host.RunFrames(2);
+        Assert.True(Showing<UIDPause>());
+        Settle();
+
+        Assert.Equal(4, Rules.GetMapNumber(1));
+        Assert.Equal(Board(), Screen.mapMergeNumItemList.Select(v => v!.number));
+        Assert.Equal(Saved.map_list_str, MergeBoardText.FormatMap(Rules.Map));
+    }
+
+    [Fact]
+    public void Esc_while_a_modifier_is_held_sends_it_back_and_its_release_over_the_board_places_nothing()
+    {
+        var before = Board();
+        var queue = Rules.BornNumList.ToArray();
+        var over = CellPoint(0) - new Vector2(0, NMergeGameBehaviour.DRAG_LIFT);
+        Host.PressLayout(SlotPoint(0));
+        Host.RunFrames(1);
+        for (var i = 1; i <= 8; i++)
+        {
+            Host.MoveLayout(Vector2.Lerp(SlotPoint(0), over, i / 8f));
+            Host.RunFrames(1);
+        }
+        Assert.NotNull(Screen.Dragged);
+
+        Host.PressKey(KeyCode.Escape);
+        Host.RunFrames(2);
+        Host.ReleaseLayout(over);
+        Host.RunFrames(20);
+
+        Assert.True(Showing<UIDPause>());
+        Assert.Equal(before, Board());
+        Assert.Equal(queue, Rules.BornNumList);
+        var first = Screen.bornItemObjList[0]!.Transform.Position;
+        Assert.Equal(SlotPoint(0), new Vector2(first.X, first.Y), new Vector2Comparer(0.5f));
+    }
 }

@@ -111,4 +111,21 @@ public sealed class MergePropsTests : MergeScreenTest
         Assert.Equal(column.Skip(1).Append(9), new[] { 3, 8, 13, 18, 23 }.Select(i => Rules.GetMapNumber(i)));
         Assert.True(Rules.IsFirstGame);
     }
+
+    [Fact]
+    public void The_halls_free_prop_strikes_a_number_of_the_board_after_its_video()
+    {
+        var (videos, removed, coins) = (Player.ad_video_count, Saved.remove_blocks_count, Player.coin);
+
+        Assert.True(GameDialogOps.ForceProps(GameName.NumMerge, 1));
+        Assert.True(Rules.IsPlaying);
+        Watch(toTheEnd: true);
+        Settle();
+
+        Assert.Equal(videos + 1, Player.ad_video_count);
+        Assert.True(Saved.remove_blocks_count > removed);
+        Assert.Equal(coins, Player.coin);
+        Assert.Equal(0, Rules.CurPropId);
+        Assert.All(Board(), n => Assert.True(n > 0));
+    }
 }

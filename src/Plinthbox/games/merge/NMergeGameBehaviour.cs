@@ -71,7 +71,7 @@ public sealed partial class NMergeGameBehaviour : Component, IMergePlayScreen
             FindParts();
             _runner = new MergeTurnRunner(Rules, this);
             Rules.OnClickMapNum = item => OnClickMapNum((NMergeNumItemMap)item);
-            TTUIRoot.Instance.SetEscapeFallback(this, () => UIDPause.Show(GameName.NumMerge));
+            TTUIRoot.Instance.SetEscapeFallback(this, OpenPause);
             StartAttentionLoop();
         }
         LoadUI();
@@ -95,7 +95,7 @@ public sealed partial class NMergeGameBehaviour : Component, IMergePlayScreen
         adaptTop = Part(root, "_adaptTop");
         textScore = Part(adaptTop, "_textScore").GetOrAddComponent<TweenScrollNum>();
         textHigh = Part(adaptTop, "_textHigh").GetOrAddComponent<TweenScrollNum>();
-        Part(adaptTop, "_btnExit").GetComponent<KitButton>()!.OnClick.AddListener(() => UIDPause.Show(GameName.NumMerge));
+        Part(adaptTop, "_btnExit").GetComponent<KitButton>()!.OnClick.AddListener(OpenPause);
         for (var i = 0; i < NMergeGameControl.BORN_COUNT; i++) bornTemplateObjList.Add(Part(numBornParent, "_slot" + i));
         string[] props = ["_btnHammer", "_btnStar", "_btnBomb"];
         for (var i = 0; i < props.Length; i++)
@@ -109,6 +109,13 @@ public sealed partial class NMergeGameBehaviour : Component, IMergePlayScreen
         }
         particles = root.FindDeep("NMergeParticlesCtrl")!.GetComponent<NMergeParticlesCtrl>()!;
         ShowPropPrices(Rules.IsFirstGame);
+    }
+
+    /// <summary>The exit button and Esc: a modifier still held by the finger goes back first, so that no drop lands under the page.</summary>
+    private void OpenPause()
+    {
+        CancelDrag();
+        UIDPause.Show(GameName.NumMerge);
     }
 
     private static SceneObject Part(SceneObject parent, string name) =>
