@@ -14,7 +14,7 @@ public sealed partial class NMergeGameGuide : Component, IMergeGuide
 {
     public static readonly Vector2 fingerRect = new(100, -70);
     public static readonly Vector2 BoardCentre = new(0, 120);
-    public static readonly Vector2 QueueCentre = new(0, -260);
+    public static readonly Vector2 QueueCentre = NMergeGameScene.QueueCentre;
     public const float SLIDE_IN = 500f;
     public const float CELL_SCALE = 0.85f;
 
@@ -43,14 +43,14 @@ public sealed partial class NMergeGameGuide : Component, IMergeGuide
         var root = ViewKit.Stretch(parent, "NMergeGameGuide");
         var guide = root.AddComponent<NMergeGameGuide>();
         ViewKit.Backdrop(root, "_mask");
-        var tip = ViewKit.Panel(root, "_tipPanel", new Vector2(0, 360), new Vector2(640, 170), Palette.Panel, shadow: true);
+        var tip = ViewKit.Panel(root, "_tipPanel", new Vector2(0, 330), new Vector2(640, 150), Palette.Panel, shadow: true);
         guide.textTips = ViewKit.Label(tip.Root, "_textTips", Vector2.Zero, new Vector2(580, 140), "", TextSize.Heading, Palette.TextPrimary);
         var plate = ViewKit.Panel(root, "_boardPlate", BoardCentre, new Vector2(NMergeGuideScript.CELL_GAP * 3 + 30, NMergeGuideScript.CELL_GAP + 30), Palette.Board, shadow: true);
         for (var i = 0; i < NMergeGuideScript.CELLS; i++)
             ViewKit.Shape(plate.Root, "Slot" + i, new Vector2(NMergeGuideScript.CellX(i), 0), new Vector2(NMergeLook.TILE * CELL_SCALE), Palette.Slot, radius: 20f);
         guide.mapBoxTrans = ViewKit.Node(root, "_mapBoxTrans", BoardCentre, new Vector2(NMergeGuideScript.CELL_GAP * 3, NMergeGuideScript.CELL_GAP));
-        ViewKit.Panel(root, "_queuePlate", QueueCentre, new Vector2(680, 170), Palette.PanelRaised, shadow: true);
-        guide.numBornParent = ViewKit.Node(root, "_numBornParent", QueueCentre, new Vector2(680, 170));
+        ViewKit.Panel(root, "_queuePlate", QueueCentre, new Vector2(680, 150), Palette.PanelRaised, shadow: true);
+        guide.numBornParent = ViewKit.Node(root, "_numBornParent", QueueCentre, new Vector2(680, 150));
         for (var i = 0; i < NMergeGameScene.Slots.Length; i++)
         {
             var (position, scale) = NMergeGameScene.Slots[i];

@@ -11,10 +11,10 @@ namespace Plinthbox;
 /// </summary>
 public static class NMergeGameScene
 {
-    public const float BOARD_SCALE = 0.94f;
-    public static readonly Vector2 BoardCentre = new(0, 70);
-    public static readonly Vector2 QueueCentre = new(0, -350);
-    public static readonly Vector2 PropsCentre = new(0, -500);
+    public const float BOARD_SCALE = 0.9f;
+    public static readonly Vector2 BoardCentre = new(0, 50);
+    public static readonly Vector2 QueueCentre = new(0, -345);
+    public static readonly Vector2 PropsCentre = new(0, -490);
 
     /// <summary>Where each queue slot sits in the queue area, and its scale: slot 0 large on the left, the waiting ones smaller.</summary>
     public static readonly (Vector2 Position, float Scale)[] Slots =
@@ -72,54 +72,56 @@ public static class NMergeGameScene
 
     private static void BuildTopBar(SceneObject screen, Color accent)
     {
-        var top = ViewKit.Node(screen, "_adaptTop", new Vector2(0, 545), new Vector2(720, 170));
-        ViewKit.Button(top, "_btnExit", new Vector2(-290, 20), new Vector2(96, 96), null, Glyph.Pause, ButtonStyle.Neutral);
-        var title = ViewKit.Label(top, "Title", new Vector2(250, 40), new Vector2(190, 50), "BLENDO", TextSize.Heading, accent);
+        // Below the shared top bar (level, coins, settings), which stays above every game.
+        var top = ViewKit.Node(screen, "_adaptTop", new Vector2(0, 435), new Vector2(720, 140));
+        ViewKit.Button(top, "_btnExit", new Vector2(-290, 10), new Vector2(92, 92), null, Glyph.Pause, ButtonStyle.Neutral);
+        var title = ViewKit.Label(top, "Title", new Vector2(255, 10), new Vector2(190, 50), "BLENDO", TextSize.Heading, accent);
         title.Gradient = (Color.Lerp(accent, Color.White, 0.5f), accent);
-        var score = ViewKit.Label(top, "_textScore", new Vector2(0, 30), new Vector2(360, 100), "0", TextSize.Display, Palette.TextPrimary);
+        var score = ViewKit.Label(top, "_textScore", new Vector2(0, 22), new Vector2(360, 90), "0", TextSize.Display, Palette.TextPrimary);
+        score.FontSize = 84f;
         score.Gradient = (Palette.TextPrimary, Palette.TitleTint);
-        ViewKit.Icon(top, "BestIcon", Glyph.Trophy, new Vector2(-60, -45), 40, Palette.CoinGold);
-        ViewKit.Label(top, "_textHigh", new Vector2(20, -45), new Vector2(140, 44), "0", TextSize.Body, Palette.CoinGold, TextAlign.MiddleLeft);
+        ViewKit.Icon(top, "BestIcon", Glyph.Trophy, new Vector2(-60, -46), 36, Palette.CoinGold);
+        ViewKit.Label(top, "_textHigh", new Vector2(20, -46), new Vector2(140, 40), "0", TextSize.Body, Palette.CoinGold, TextAlign.MiddleLeft);
     }
 
     private static void BuildQueue(SceneObject screen, Color accent)
     {
-        var tray = ViewKit.Panel(screen, "_queueTray", QueueCentre, new Vector2(680, 170), Palette.PanelRaised, shadow: true);
-        ViewKit.Shape(tray.Root, "FirstSlot", Slots[0].Position, new Vector2(150), accent.WithAlpha(0.35f), ShapeKind.Circle);
+        var tray = ViewKit.Panel(screen, "_queueTray", QueueCentre, new Vector2(680, 150), Palette.PanelRaised, shadow: true);
+        ViewKit.Shape(tray.Root, "FirstSlot", Slots[0].Position, new Vector2(140), accent.WithAlpha(0.35f), ShapeKind.Circle);
         ViewKit.Icon(tray.Root, "Next", Glyph.Arrow, new Vector2(-150, 0), 36, Palette.TextSecondary);
-        var queue = ViewKit.Node(screen, "_numBornParent", QueueCentre, new Vector2(680, 170));
+        var queue = ViewKit.Node(screen, "_numBornParent", QueueCentre, new Vector2(680, 150));
         for (var i = 0; i < Slots.Length; i++)
         {
             var marker = ViewKit.Node(queue, "_slot" + i, Slots[i].Position, new Vector2(NMergeLook.BORN_TILE));
             marker.Transform.LocalScale = new Vector3(Slots[i].Scale, Slots[i].Scale, 1f);
             ViewKit.Shape(marker, "Mark", Vector2.Zero, new Vector2(NMergeLook.BORN_TILE), Palette.Slot, ShapeKind.Circle);
         }
-        var mask = ViewKit.Panel(screen, "_objMaskProps", QueueCentre, new Vector2(680, 170), accent);
+        var mask = ViewKit.Panel(screen, "_objMaskProps", QueueCentre, new Vector2(680, 150), accent);
         ViewKit.Label(mask.Root, "_text", Vector2.Zero, new Vector2(620, 120), "", TextSize.Heading, Palette.TextOnAccent);
         mask.Root.SetActive(false);
     }
 
     private static void BuildProps(SceneObject screen, Color accent)
     {
-        var props = ViewKit.Node(screen, "_propsParent", PropsCentre, new Vector2(680, 120));
+        var props = ViewKit.Node(screen, "_propsParent", PropsCentre, new Vector2(680, 100));
         (string Name, Glyph Icon)[] buttons = [("_btnHammer", Glyph.Hammer), ("_btnStar", Glyph.Star), ("_btnBomb", Glyph.Bomb)];
         for (var i = 0; i < buttons.Length; i++)
         {
-            var button = ViewKit.Button(props, buttons[i].Name, new Vector2((i - 1) * 220, 0), new Vector2(190, 110), null, buttons[i].Icon,
+            var button = ViewKit.Button(props, buttons[i].Name, new Vector2((i - 1) * 220, 0), new Vector2(190, 96), null, buttons[i].Icon,
                 ButtonStyle.Accent, accent);
             button.Icon!.RectTransform!.AnchoredPosition = new Vector2(-40, 0);
             var price = ViewKit.Node(button.Owner, "_price", new Vector2(45, 0), new Vector2(90, 60));
             ViewKit.Icon(price, "_coinIcon", Glyph.Coin, new Vector2(-28, 0), 34, Palette.CoinGold);
             ViewKit.Label(price, "_textCoin", new Vector2(14, 0), new Vector2(60, 40), "", TextSize.Caption, Palette.TextOnAccent);
             ViewKit.Icon(price, "_objVideo", Glyph.Video, new Vector2(0, 0), 48, Palette.TextOnAccent);
-            var dim = ViewKit.Shape(button.Owner, "_imgMask", Vector2.Zero, new Vector2(190, 110), Palette.Backdrop, radius: 33f);
+            var dim = ViewKit.Shape(button.Owner, "_imgMask", Vector2.Zero, new Vector2(190, 96), Palette.Backdrop, radius: 29f);
             dim.Owner.SetActive(false);
         }
     }
 
     private static void BuildBanner(SceneObject screen, Color accent)
     {
-        var banner = ViewKit.Panel(screen, "_transNewNum", new Vector2(0, 360), new Vector2(520, 200), Palette.Panel, shadow: true);
+        var banner = ViewKit.Panel(screen, "_transNewNum", new Vector2(0, 250), new Vector2(520, 200), Palette.Panel, shadow: true);
         ViewKit.Label(banner.Root, "Title", new Vector2(0, 70), new Vector2(480, 50), "NEW NUMBER!", TextSize.Heading, accent);
         var view = NMergeNumItemMap.Create(banner.Root);
         view.Owner.Name = "_numMap";

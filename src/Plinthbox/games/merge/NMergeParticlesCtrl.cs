@@ -68,7 +68,7 @@ public sealed class NMergeParticlesCtrl : Component
     private static SceneObject Rating(SceneObject root, string name, string word, Color color)
     {
         // Over the top row of the board, clear of the numbers in play.
-        var label = ViewKit.Label(root, name, new Vector2(0, 420), new Vector2(560, 100), word, TextSize.Title, color);
+        var label = ViewKit.Label(root, name, new Vector2(0, 300), new Vector2(560, 100), word, TextSize.Title, color);
         label.FontSize = 76f;
         label.Gradient = (Color.Lerp(color, Color.White, 0.5f), color);
         label.Owner.SetActive(false);
