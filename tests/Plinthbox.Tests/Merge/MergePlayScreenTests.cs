@@ -174,4 +174,37 @@ public sealed class MergePlayScreenTests : MergeScreenTest
         var first = Screen.bornItemObjList[0]!.Transform.Position;
         Assert.Equal(SlotPoint(0), new Vector2(first.X, first.Y), new Vector2Comparer(0.5f));
     }
+
+    public static TheoryData<string, int> TryAgainMidMove => new()
+    {
+        { "during the placement", 4 },
+        { "during the merge", 16 },
+        { "during the fall", 30 },
+    };
+
+    [Theory]
+    [MemberData(nameof(TryAgainMidMove))]
+    public void Try_again_on_the_pause_page_in_the_middle_of_a_move_gives_a_clean_new_board_that_takes_input(string when, int frames)
+    {
+        Show(MergeBoards.Line3, 1, 2);
+        Host.Tap(CellPoint(1));
+        Host.RunFrames(frames);
+        Assert.True(Rules.IsPlaying, when);
+
+        Host.PressKey(KeyCode.Escape);
+        Host.RunFrames(2);
+        Tap<UIDPause>(UIDPauseView.BTN_TRY_AGAIN);
+        Host.RunFrames(60);
+
+        Assert.False(Rules.IsPlaying);
+        Assert.Equal(MergeBoards.Cells(MergeBoard.PreSet), Board());
+        var shown = new List<NMergeNumItemMap>();
+        Screen.numMapParent.GetComponentsInChildren(shown);
+        Assert.Equal(MergeBoard.COUNT, shown.Count);
+        Assert.Equal(Board(), Screen.mapMergeNumItemList.Select(v => v!.number));
+        var second = Rules.BornNumList[1];
+        Host.Tap(CellPoint(0));
+        Settle();
+        Assert.Equal(second, Rules.BornNumList[0]);
+    }
 }

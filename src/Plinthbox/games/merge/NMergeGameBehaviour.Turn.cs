@@ -232,13 +232,34 @@ public sealed partial class NMergeGameBehaviour : IMergeTurnView
         Tween.Delay(MergeTurnRunner.PROP_FALL_DELAY, cleared).SetTarget(this);
     }
 
+    /// <summary>
+    /// A new game or a revive. A new game may come from the pause page in the middle of a move: the
+    /// move's animations are dropped with every view they held, and the board takes input again.
+    /// </summary>
     void IMergeTurnView.Rebuild()
     {
         TweenManager.Current.Kill(this);
+        particles.StopAll();
         Dragged = null;
+        Rules.IsPlaying = false;
+        Rules.CurPropId = 0;
+        RecycleAllViews();
         LoadUI();
         LoadNumMap();
         LoadNumBorn();
+    }
+
+    private void RecycleAllViews()
+    {
+        var cells = new List<NMergeNumItemMap>();
+        numMapParent.GetComponentsInChildren(cells);
+        foreach (var view in cells) RecycleMapMergeNumObj(view);
+        Array.Clear(mapMergeNumItemList);
+        var tokens = new List<NMergeNumItemBorn>();
+        numBornParent.GetComponentsInChildren(tokens);
+        dragLayer.GetComponentsInChildren(tokens);
+        foreach (var view in tokens) RecycleBornMergeNumObj(view);
+        Array.Clear(bornItemObjList);
     }
 
     void IMergeTurnView.GameOver() => GameOver();

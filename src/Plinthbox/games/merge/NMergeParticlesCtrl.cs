@@ -164,6 +164,17 @@ public sealed class NMergeParticlesCtrl : Component
             .SetTarget(this);
     }
 
+    /// <summary>Drops every rating and prop effect under way, their strikes with them.</summary>
+    public void StopAll()
+    {
+        TweenManager.Current.Kill(this);
+        foreach (var o in new[] { effGood, effGreat, effPerfect, propHammer, propBomb, propStar })
+        {
+            TweenManager.Current.Kill(o.Transform);
+            o.SetActive(false);
+        }
+    }
+
     private static void Place(SceneObject prop, Vector2 at)
     {
         prop.SetActive(true);
