@@ -12,6 +12,7 @@ public static class GameScenes
     private static Action<Scene>? BuilderOf(GameName game) => game switch
     {
         GameName.NumRush => NRushGameScene.Build,
+        GameName.NumMerge => NMergeGameScene.Build,
         _ => null,
     };
 
