@@ -45,6 +45,7 @@ internal static class ProcessState
         NTenGridSys.instance = null;
         TetrimoSpawner.instance = null;
         TutorialManager.instance = null;
+        NTenGameUIMenu.instance = null;
         NTenMotion.SetInstant(false);
 
         EventManager.Reset();

@@ -110,7 +110,7 @@ public sealed class TenBoard : IDisposable
     public void Release(Tetrimo piece)
     {
         Assert.True(piece.CanBeReleasedOverGrid());
-        var routine = Manager.StartRoutine(Manager.PlaceReleased(piece));
+        var routine = Manager.StartRoutine(Manager.Runner.Release(piece));
         Assert.True(Host.RunUntil(() => !routine.IsRunning), "the move did not end");
     }
 

@@ -56,7 +56,7 @@ public sealed class TenSavedGameTests
         var piece = b.Spawner.spawnedTetrimos[0]!;
         b.Hold(piece, 0, 0);
         Assert.True(piece.CanBeReleasedOverGrid());
-        var move = b.Manager.StartRoutine(b.Manager.PlaceReleased(piece));
+        var move = b.Manager.StartRoutine(b.Manager.Runner.Release(piece));
         // The row is cleared and scored; the new batch is still sliding in.
         Assert.True(b.Host.RunUntil(() => b.Info.curt_score == 10), "the clearing pass did not score");
         Assert.True(move.IsRunning);
