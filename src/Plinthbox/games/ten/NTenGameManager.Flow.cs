@@ -71,12 +71,26 @@ public sealed partial class NTenGameManager
         VibrationControl.Instance.Haptic(HapticKind.Failure);
         gameState = GameState.GameOver;
         Logger.Info("NTenGameManager GameOver");
-        GGMobAdLoadInterstitial.Instance.ShowMobAd(ShowEndOffers);
+        _endOffered = false;
+        var ad = GGMobAdLoadInterstitial.Instance;
+        // An ad that cannot even be asked for (the ads not started yet) would never answer: the offers come at once.
+        if (!ad.IsInitAd(false))
+        {
+            ShowEndOffers();
+            return;
+        }
+        ad.OnAdFailedToLoadEvent = ShowEndOffers;
+        ad.OnAdFailedToShow = ShowEndOffers;
+        ad.ShowMobAd(ShowEndOffers);
     }
+
+    // The ad answers once, but the offers must open once whichever answer comes.
+    private bool _endOffered;
 
     private void ShowEndOffers()
     {
-        if (IsDestroyed || gameState != GameState.GameOver) return;
+        if (IsDestroyed || gameState != GameState.GameOver || _endOffered) return;
+        _endOffered = true;
         if (reviveCount < GameMainConfig.REVIVE_COUNT)
         {
             reviveCount += 1;

@@ -14,8 +14,8 @@ public static class NTenGameScene
     public const int MENU_ORDER = 5;
     public const int TUTORIAL_ORDER = 6;
     public static readonly Vector2 PROPS_AT = new(0f, -565f);
-    public const float PROP_GAP = 230f;
-    public static readonly Vector2 PROP_SIZE = new(200f, 104f);
+    public const float PROP_GAP = 236f;
+    public static readonly Vector2 PROP_SIZE = new(216f, 104f);
     public const float TOP_Y = 585f;
 
     public static void Build(Scene scene)
