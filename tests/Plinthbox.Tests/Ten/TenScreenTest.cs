@@ -112,6 +112,9 @@ public abstract class TenScreenTest : DialogTest
     /// <summary>The floating messages now on screen.</summary>
     protected static string[] Floating() => Page<UIDFloatingMsg>()?.OnScreen.Select(m => m.Text).ToArray() ?? [];
 
+    /// <summary>A message as the floating page writes it, in capitals.</summary>
+    protected static string Shown(string message) => message.ToUpperInvariant();
+
     protected static int Coins
     {
         get => GameMainData.Instance.PlyInfoData.coin;
