@@ -96,15 +96,8 @@ public sealed class TenBoard : IDisposable
         return cleaner;
     }
 
-    /// <summary>Places a held piece and runs the clearing pass, as the release sequence does.</summary>
-    public void Place(Tetrimo piece)
-    {
-        Assert.True(piece.CanBeReleasedOverGrid());
-        var routine = piece.StartRoutine(piece.PlaceOverGrid());
-        Assert.True(Host.RunUntil(() => !routine.IsRunning), "the placement did not end");
-        Grid.RefreshGridCounters();
-        if (Grid.AreThereCompletedRowsOrColumns()) Clean();
-    }
+    /// <summary>Places a held piece through the turn runner: the whole move, its clearing, new batch and save.</summary>
+    public void Place(Tetrimo piece) => Release(piece);
 
     /// <summary>Releases a held piece as the finger would: the whole move, its clearing, new batch and save.</summary>
     public void Release(Tetrimo piece)
