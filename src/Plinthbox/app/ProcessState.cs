@@ -46,7 +46,7 @@ internal static class ProcessState
         TetrimoSpawner.instance = null;
         TutorialManager.instance = null;
         NTenGameUIMenu.instance = null;
-        NTenMotion.SetInstant(false);
+        NTenTurnRunner.Instant = false;
 
         EventManager.Reset();
         UIDLevelUp.ResetShown();

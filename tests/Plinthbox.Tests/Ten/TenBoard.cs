@@ -20,7 +20,7 @@ public sealed class TenBoard : IDisposable
         Log.MessageReceived += (message, _, kind) => Lines.Add((kind, message));
         Manager = NTenBoardBuilder.Build();
         Host.RunFrames(1);
-        NTenMotion.SetInstant(instant);
+        NTenTurnRunner.Instant = instant;
     }
 
     public HeadlessHost Host { get; private set; }
@@ -123,7 +123,7 @@ public sealed class TenBoard : IDisposable
         ProcessState.ResetForTests();
         Host = new HeadlessHost(new HostOptions { Seed = _seed, DataPath = _dataPath });
         NTenGameData.Instance.Init();
-        NTenMotion.SetInstant(_instant);
+        NTenTurnRunner.Instant = _instant;
     }
 
     public void Dispose()

@@ -18,12 +18,16 @@ public sealed class NTenTurnRunner
 
     public NTenTurnRunner(NTenGameManager manager) => _manager = manager;
 
+    private static EngineHost? _instantHost;
+
     /// <summary>Every animation of a move ends at once (tests, benchmarks), on the running host only.</summary>
     public static bool Instant
     {
-        get => NTenMotion.Instant;
-        set => NTenMotion.SetInstant(value);
+        get => _instantHost != null && _instantHost == EngineHost.Current;
+        set => _instantHost = value ? EngineHost.Current : null;
     }
+
+    internal static NTenAnimator AnimatorOfCurrentHost => Instant ? NTenInstantAnimator.Instance : NTenAnimator.Playing;
 
     /// <summary>
     /// The release of a piece the finger held. A piece that cannot go where it is goes back to its
