@@ -62,10 +62,15 @@ public static class NTenGameScene
         BuildProp(group, NTenGameUIMenu.BTN_CLEAR, PROP_GAP, "Clean", Glyph.Bomb, withPrice: true, accent);
         Box(group, NTenGameUIMenu.GUIDE_POINT, new Vector2(-PROP_GAP, 40f), Vector2.Zero);
 
-        var guide = ViewKit.Shape(root, "_guideBg", Vector2.Zero, RectTransform.DesignSize, Palette.Scrim, ShapeKind.Rectangle, 0f);
-        guide.Owner.SetActive(false);
+        // The guide dims the menu's two bands, so that the board and the pieces keep the eye.
+        var guide = Box(root, "_guideBg", Vector2.Zero, RectTransform.DesignSize);
+        var band = 150f;
+        var half = RectTransform.DesignSize / 2f;
+        ViewKit.Shape(guide, "Top", new Vector2(0f, half.Y - band / 2f), new Vector2(half.X * 2f, band), Palette.Backdrop, ShapeKind.Rectangle, 0f);
+        ViewKit.Shape(guide, "Bottom", new Vector2(0f, -half.Y + band / 2f), new Vector2(half.X * 2f, band), Palette.Backdrop, ShapeKind.Rectangle, 0f);
+        guide.SetActive(false);
         var menu = root.AddComponent<NTenGameUIMenu>();
-        menu.guideObj = guide.Owner;
+        menu.guideObj = guide;
         return menu;
     }
 
