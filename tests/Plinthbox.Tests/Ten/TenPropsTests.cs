@@ -183,4 +183,42 @@ public sealed class TenPropsTests : TenScreenTest
         Assert.Equal(1000, Coins);
         Assert.Null(Card);
     }
+
+    [Theory]
+    [InlineData(NTenGameManager.PROP_REFRESH)]
+    [InlineData(NTenGameManager.PROP_CLEAN)]
+    public void A_free_prop_from_the_hall_is_granted_after_its_video_without_coins_and_closes_the_offer(int prop)
+    {
+        DialogAds.Start(Host);
+        Open();
+        Coins = 1000;
+        Fill("12...");
+        Wait(Shape((0, 0, 9)), null, null);
+        UIDProps.Show(GameName.NumTen, prop);
+        Host.RunFrames(2);
+
+        Manager.ForceProps(prop);
+        DialogAds.WatchAndClose(Host, 2f);
+
+        Assert.False(Showing<UIDProps>());
+        Assert.Equal(1000, Coins);
+        Assert.Equal(1, Profile.use_props_times);
+        if (prop == NTenGameManager.PROP_CLEAN) Assert.All(Rows(), r => Assert.Equal(".....", r));
+        else Assert.DoesNotContain("-", Waiting());
+        // The first game's video offer of the menu's own buttons stands.
+        Assert.True(Manager.IsFirstGame);
+    }
+
+    [Fact]
+    public void A_free_undo_with_no_move_to_undo_says_so_and_plays_nothing()
+    {
+        DialogAds.Start(Host);
+        Open();
+
+        Manager.ForceProps(NTenGameManager.PROP_UNDO);
+        Host.RunFrames(30);
+
+        Assert.Equal([Shown(NTenGameData.NO_OPERATION_RECORD)], Floating());
+        Assert.Null(Card);
+    }
 }
