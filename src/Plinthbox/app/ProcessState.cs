@@ -37,6 +37,8 @@ internal static class ProcessState
         DesktopActivityTool.ResetSettings();
         BackendControl.ResetInstance();
         MessagingControl.ResetInstance();
+        ScreenAdaptControl.Reset();
+        GGReviewControl.ResetInstance();
         NRushGameControl.ResetInstance();
         NMergeGameControl.ResetInstance();
         NPuzGameControl.ResetInstance();

@@ -1,3 +1,4 @@
+using Plinthbox.Ads.Sim;
 using System.Numerics;
 using Plinthbox.Engine;
 using Plinthbox.Kit;
@@ -15,6 +16,7 @@ public abstract class DialogTest : LoaderTest
     {
         Host.Resources.RegisterClip(Audio.EFF_BTN_CLICK, () => new AudioClip(Audio.EFF_BTN_CLICK, new float[441], 44100));
         UIRootObjects.Build();
+        GameScenes.Register(Host);
         GameMainData.Instance.Init();
         NRushGameData.Instance.Init();
         NMergeGameData.Instance.Init();
@@ -23,6 +25,21 @@ public abstract class DialogTest : LoaderTest
     }
 
     protected static PlyInfoData Profile => GameMainData.Instance.PlyInfoData;
+
+    /// <summary>The hall lets games start: the ads are up and the first banner has loaded.</summary>
+    protected void OpenTheWayIn()
+    {
+        InitAndStart();
+        GGMobAdLoadBanner.Instance.ShowMobAd(SimAdPosition.Bottom);
+        Assert.True(Host.RunUntil(() => GameMainManager.Instance.IsBannerLoad, 60), "the first banner never loaded");
+    }
+
+    /// <summary>Loads the game's scene over the hall and runs until it is built.</summary>
+    protected void EnterGameScene(string scene, GameName game)
+    {
+        LoadSceneControl.Instance.LoadSceneAsync(scene, game, null);
+        Assert.True(Host.RunUntil(() => !LoadSceneControl.Instance.IsLoading, 600), $"{scene} never loaded");
+    }
 
     protected IEnumerable<string> Problems => Messages.Where(m => m.Kind != LogKind.Info).Select(m => m.Text);
 

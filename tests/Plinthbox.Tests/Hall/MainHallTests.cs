@@ -72,12 +72,11 @@ public class MainHallTests : DialogTest
     public void A_card_passes_the_gate_to_its_difficulty_page_and_a_refused_gate_stays_in_the_hall(GameName game)
     {
         Open();
-        GameMainManager.Instance.EnterGameAllowed = false;
         TapCard(game);
         Assert.False(Showing<UIDDifficult>());
         Assert.True(Showing<UIDMainHall>());
 
-        GameMainManager.Instance.EnterGameAllowed = true;
+        OpenTheWayIn();
         TapCard(game);
         Assert.True(Showing<UIDDifficult>());
         Assert.Equal(GameCfgTable.Rows.First(r => r.Name == game).Title, TextOf<UIDDifficult>(UIDDifficultView.TEXT_TITLE));
@@ -91,11 +90,10 @@ public class MainHallTests : DialogTest
     public void A_bottom_button_names_its_page_once_the_gate_allows(string button, string log)
     {
         Open();
-        GameMainManager.Instance.EnterGameAllowed = false;
         TapBottom(button);
         Assert.DoesNotContain(Messages, m => m.Text == log);
 
-        GameMainManager.Instance.EnterGameAllowed = true;
+        OpenTheWayIn();
         TapBottom(button);
         Assert.Single(Messages, m => m.Text == log);
     }

@@ -118,13 +118,15 @@ public class TopBarTests : DialogTest
     public void The_last_game_hand_over_is_cleared_once_the_coins_have_rolled_in()
     {
         OpenWith(0);
+        GameMainData.Instance.UpdatePlyInfo(PlyInfoType.CurtGameName, GameName.NumTen);
         UIDTopBar.IsCoinEndShowLastGame = true;
         Gain(50);
         RunSeconds(0.5f);
         Assert.True(UIDTopBar.IsCoinEndShowLastGame);
+        Assert.False(Showing<UIDLastGame>());
         RunSeconds(2f);
         Assert.False(UIDTopBar.IsCoinEndShowLastGame);
-        Assert.Contains(Messages, m => m.Text.Contains("ShowTipsLastGame"));
+        Assert.True(Showing<UIDLastGame>());
     }
 
     [Theory]

@@ -177,6 +177,6 @@ public sealed class UIDTopBar : TTUIPage
     {
         if (!IsCoinEndShowLastGame) return;
         IsCoinEndShowLastGame = false;
-        Logger.Info("UIDTopBar: the coins are in; the last game is offered next (GameMainManager.ShowTipsLastGame).");
+        GameMainManager.Instance.ShowTipsLastGame();
     }
 }
