@@ -13,6 +13,7 @@ public static class GameScenes
     {
         GameName.NumRush => NRushGameScene.Build,
         GameName.NumMerge => NMergeGameScene.Build,
+        GameName.NumTen => NTenGameScene.Build,
         _ => null,
     };
 

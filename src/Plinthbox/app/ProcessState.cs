@@ -47,7 +47,8 @@ internal static class ProcessState
         NTenGridSys.instance = null;
         TetrimoSpawner.instance = null;
         TutorialManager.instance = null;
-        NTenMotion.SetInstant(false);
+        NTenGameUIMenu.instance = null;
+        NTenTurnRunner.Instant = false;
 
         EventManager.Reset();
         UIDLevelUp.ResetShown();
