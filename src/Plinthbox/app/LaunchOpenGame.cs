@@ -21,6 +21,7 @@ public sealed class LaunchOpenGame : Component
     {
         yield return new WaitUntil(() => TTUIPage.IsShowing<UIDMainHall>() && !TTUIPage.IsShowing<UIDWaiting>());
         // The start-up offer would stay over the game; the player would close it first.
+        if (TTUIPage.IsShowing<UIDAwardDaily>()) TTUIPage.ClosePage<UIDAwardDaily>();
         if (TTUIPage.IsShowing<UIDLastGame>()) TTUIPage.ClosePage<UIDLastGame>();
         if (!UIDMainHall.EnterGame(game))
         {

@@ -33,6 +33,8 @@ public class WindowJourneyTests : AppTestHost
         StartScene.Load(Host);
         Host.RunFrames(1);
         Assert.True(Host.RunUntil(() => !TTUIPage.IsShowing<UIDWaiting>(), 600), "the waiting page stayed");
+        // The first start's daily reward is put away, as a player would.
+        if (TTUIPage.IsShowing<UIDAwardDaily>()) TTUIPage.ClosePage<UIDAwardDaily>();
 
         var where = $"{window} {width}x{height}";
         foreach (var button in WindowPointer.ButtonsOf(Page<UIDMainHall>()).Concat(WindowPointer.ButtonsOf(Page<UIDTopBar>())))

@@ -46,6 +46,14 @@ public class StartSceneTests : AppTestHost
         Assert.True(host.RunUntil(() => !TTUIPage.IsShowing<UIDWaiting>(), 600), "the waiting page stayed");
     }
 
+    /// <summary>Closes the start-up offer as a player would; closing the daily reward offers the last game.</summary>
+    private static void CloseStartOffer(HeadlessHost host)
+    {
+        if (TTUIPage.TopmostShowingPage(p => p is UIDAwardDaily) is { } daily) daily.OnEscape();
+        if (TTUIPage.TopmostShowingPage(p => p is UIDLastGame) is { } last) last.OnEscape();
+        host.RunFrames(1);
+    }
+
     [Fact]
     public void The_start_scene_holds_AppMain_with_this_build_switches_the_hall_controller_and_a_world_camera()
     {
@@ -144,6 +152,7 @@ public class StartSceneTests : AppTestHost
     public void A_journey_from_the_start_through_a_card_and_the_difficulty_page_into_a_game_and_home_to_the_hall()
     {
         StartToTheHall(Host);
+        CloseStartOffer(Host);
         NTenGameData.Instance.GameInfo.best_score = 40;
         var hall = TTUIPage.m_allPages!["Plinthbox.UIDMainHall"].gameObject!;
         TapOn(hall.Find(UIDMainHallView.CONTENT + "/" + UIDMainHallView.ButtonName(GameName.NumTen))!);
@@ -157,7 +166,10 @@ public class StartSceneTests : AppTestHost
         Assert.False(TTUIPage.IsShowing<UIDMainHall>());
         Assert.True(TTUIPage.IsShowing<UIDTopBar>());
 
-        var home = Host.Scenes.FindRoot("GameCanvas_" + GameName.NumTen)!.Find("ComingSoon/_btnHome")!.GetComponent<Plinthbox.Kit.KitButton>()!;
+        // Home on the pause page, once the page takes answers.
+        UIDPause.Show(GameName.NumTen);
+        Host.RunFrames(30);
+        var home = TTUIPage.m_allPages!["Plinthbox.UIDPause"].gameObject!.Find(UIDPauseView.BTN_HOME)!.GetComponent<Plinthbox.Kit.KitButton>()!;
         TapOn(home.Face.Owner);
         Assert.True(Host.RunUntil(() => TTUIPage.IsShowing<UIDMainHall>(), 120), "the hall never came back");
 
@@ -206,6 +218,8 @@ public class StartSceneTests : AppTestHost
         StartScene.Load(Host);
         GameMainData.Instance.PlyInfoData.last_game_name = (GameName)9;
         WaitForTheHall(Host);
+        Assert.True(TTUIPage.IsShowing<UIDAwardDaily>());
+        CloseStartOffer(Host);
 
         Assert.Single(Texts, t => t == string.Format(GameMainManager.MISSING_KEY_WARNING, (GameName)9));
         Assert.False(TTUIPage.IsShowing<UIDLastGame>());

@@ -16,8 +16,8 @@ public class PropsOfferTests : DialogTest
     private NRushGameControl EnterRush()
     {
         EnterGameScene("GameNumRush", GameName.NumRush);
-        var rush = new SceneObject("NRushGameControl").AddComponent<NRushGameControl>();
         Host.RunFrames(1);
+        var rush = Scenes.FindObjectOfType<NRushGameControl>()!;
         (rush.IsStart, rush.IsFinishGuide) = (true, true);
         rush.SetNumber(RushBoard.TOP_ROW, 2, 8);
         Assert.True(rush.IsNumEliminate());
