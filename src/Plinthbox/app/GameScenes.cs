@@ -11,6 +11,7 @@ public static class GameScenes
     /// <summary>The builder of each game's scene; null for a game that builds the coming-soon panel.</summary>
     private static Action<Scene>? BuilderOf(GameName game) => game switch
     {
+        GameName.NumPuzzle => NPuzGameScene.Build,
         _ => null,
     };
 
