@@ -23,7 +23,10 @@ public static class NPuzGameScene
         var screen = NPuzLayout.Place(canvas, "ScreenRect", ScreenRectPosition, ScreenRectSize);
         var board = NPuzLayout.Place(screen, "Board", new Vector2(0, -60f), new Vector2(691f, 806f));
         var plate = ViewKit.Panel(board, "Plate", Vector2.Zero, new Vector2(700f, 820f), Palette.Board, radius: 36f).Root;
+        // New dots come in from above the board and leave over its top: only the board shows them.
         var dots = ViewKit.Stretch(board, "Dots");
+        dots.Rect!.SizeDelta = new Vector2(40f, 40f);
+        dots.AddComponent<RectMask>();
         var lines = ViewKit.Stretch(board, "Lines");
         var hand = BuildHand(board);
         var hammer = BuildHammer(board);
@@ -90,9 +93,10 @@ public static class NPuzGameScene
         for (var i = 0; i < 3; i++)
         {
             var (name, text, tint) = labels[i];
-            var label = ViewKit.Label(screen, name, new Vector2(0, 420f), new Vector2(600f, 120f), text, TextSize.Display);
+            var pill = ViewKit.Panel(screen, name, new Vector2(0, 330f), new Vector2(520f, 130f), Palette.Backdrop, radius: 65f);
+            var label = ViewKit.Label(pill.Root, "Text", Vector2.Zero, new Vector2(480f, 110f), text, TextSize.Display);
             label.Gradient = (Palette.TextPrimary, Color.Lerp(tint, Palette.TextPrimary, 0.25f));
-            var o = label.Owner;
+            var o = pill.Root;
             var animator = o.AddComponent<ClipAnimator>();
             var clip = new AnimationClip(ComboClip, 1.0f, (t, pose, time) =>
             {
