@@ -18,8 +18,9 @@ public abstract class PuzzleSceneTest : DialogTest
     protected static NPuzGameInfo Saved => NPuzGameData.Instance.GameInfo;
 
     /// <summary>Loads the scene; the guide is done unless asked for.</summary>
-    protected void LoadScene(bool guideDone = true)
+    protected void LoadScene(bool guideDone = true, bool adsStarted = true)
     {
+        if (adsStarted) InitAndStart();
         if (guideDone) NPuzGameData.Instance.UpdateGameInfo(NPuzInfoType.GuideValue, NPuzGameConfig.GUIDE_STEP_MAX);
         Host.Scenes.Register(NPuzGameScene.SCENE, NPuzGameScene.Build);
         Host.Scenes.LoadNow(NPuzGameScene.SCENE);
