@@ -83,6 +83,7 @@ public sealed partial class NPuzGameControl : SingletonEngine<NPuzGameControl>
         GameStart();
         isNeedRecordTime = Data.CheckNeedRecordTime();
         AudioControl.Instance.PlayBgSound(Audio.BGM_PUZZLE, 0);
+        GameMainManager.Instance.PlayPropsTip();
         IsFirstGame = true;
     }
 
