@@ -5,10 +5,11 @@ namespace Plinthbox.Bench;
 
 public static class Program
 {
-    /// <summary>"window" measures the real window under a display; anything else goes to BenchmarkDotNet.</summary>
+    /// <summary>"window" measures the real window under a display, "scene-load" counts the frames of a game's load; anything else goes to BenchmarkDotNet.</summary>
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "window") return WindowBench.Run(args);
+        if (args.Length > 0 && args[0] == "scene-load") return Hall.SceneLoadFrames.Run();
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -39,6 +39,8 @@ public static class WindowBench
         var start = Measure("start", frames, runs);
         var startBare = Measure("start-bare", frames, runs);
         var cold = Measure("ours", 1, Math.Max(runs, 5), warmup: false);
+        var coldHall = Measure("start", 1, Math.Max(runs, 5), warmup: false);
+        var coldBare = Measure("bare", 1, Math.Max(runs, 5), warmup: false);
         Console.WriteLine();
         Console.WriteLine("| loop | CPU ms/frame | wall ms/frame | engine step + draw submission ms/frame | first frame after process start (ms) |");
         Console.WriteLine("|---|---|---|---|---|");
@@ -50,6 +52,7 @@ public static class WindowBench
         Console.WriteLine(FormattableString.Invariant($"CPU ratio start screen, ours / bare replay: {start.Cpu / startBare.Cpu:F2} (wall {start.Wall / startBare.Wall:F2})"));
         Console.WriteLine(FormattableString.Invariant($"CPU ratio start screen (ours) / bench picture (bare): {start.Cpu / bare.Cpu:F2}"));
         Console.WriteLine(FormattableString.Invariant($"Cold start to the first drawn frame (our backend, median of {Math.Max(runs, 5)}): {cold.First:F0} ms"));
+        Console.WriteLine(FormattableString.Invariant($"Cold start to the first drawn hall frame: {coldHall.First:F0} ms; bare raylib loop's first frame: {coldBare.First:F0} ms; ratio {coldHall.First / coldBare.First:F2}"));
         return 0;
     }
 

@@ -18,6 +18,9 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; } = true;
 
+    /// <summary>The build threw; whatever it made before that is still loaded.</summary>
+    public bool BuildFailed { get; internal set; }
+
     public IReadOnlyList<SceneObject> Roots => _roots;
 
     internal void AddRoot(SceneObject o) => _roots.Add(o);

@@ -68,6 +68,7 @@ public sealed class SceneManager
         }
         catch (Exception ex)
         {
+            scene.BuildFailed = true;
             Log.Error($"Scene '{name}' failed to build: {ex.GetType().Name}: {ex.Message}", ex.StackTrace);
         }
         finally

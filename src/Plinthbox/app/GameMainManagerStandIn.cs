@@ -13,4 +13,7 @@ public sealed partial class GameMainManager
         PropsTipRequests++;
         Logger.Info("GameMainManager (stand-in): props-offer sequence restart requested; the sequence is not built yet.");
     }
+
+    public void StopPropsTip(bool isRestart) =>
+        Logger.Info($"GameMainManager (stand-in): props-offer sequence stop{(isRestart ? " and reset" : "")} asked for; the sequence is not built yet.");
 }

@@ -11,7 +11,7 @@ public class DialogEscapeTests : DialogTest
         _ = NRushGameControl.Instance;
         Host.RunFrames(2);
         NRushGameData.Instance.UpdateGameInfo(NRushInfoType.ScoreAdd, 30);
-        LoadSceneControl.Instance.LoadSceneAsync("GameNumRush", GameName.NumRush, null);
+        EnterGameScene("GameNumRush", GameName.NumRush);
     }
 
     private void PressEscape()

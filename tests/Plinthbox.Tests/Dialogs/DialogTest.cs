@@ -15,6 +15,7 @@ public abstract class DialogTest : LoaderTest
     {
         Host.Resources.RegisterClip(Audio.EFF_BTN_CLICK, () => new AudioClip(Audio.EFF_BTN_CLICK, new float[441], 44100));
         UIRootObjects.Build();
+        GameScenes.Register(Host);
         GameMainData.Instance.Init();
         NRushGameData.Instance.Init();
         NMergeGameData.Instance.Init();
@@ -23,6 +24,13 @@ public abstract class DialogTest : LoaderTest
     }
 
     protected static PlyInfoData Profile => GameMainData.Instance.PlyInfoData;
+
+    /// <summary>Loads the game's scene over the hall and runs until it is built.</summary>
+    protected void EnterGameScene(string scene, GameName game)
+    {
+        LoadSceneControl.Instance.LoadSceneAsync(scene, game, null);
+        Assert.True(Host.RunUntil(() => !LoadSceneControl.Instance.IsLoading, 600), $"{scene} never loaded");
+    }
 
     protected IEnumerable<string> Problems => Messages.Where(m => m.Kind != LogKind.Info).Select(m => m.Text);
 

@@ -156,8 +156,10 @@ public class DifficultTests : DialogTest
         TapMode(GameDifficulty.Hard);
         Assert.Equal(GameDifficulty.Hard, GameDifficulties.Of(game));
         Assert.Equal(scene, Scene);
+        Assert.True(Host.RunUntil(() => !LoadSceneControl.Instance.IsLoading, 600));
 
         LoadSceneControl.Instance.UnloadScene(null);
+        Host.RunFrames(2);
         UIDDifficult.Show(game);
         Host.RunFrames(1);
         Assert.True(Marked(UIDDifficultView.BTN_HARD));

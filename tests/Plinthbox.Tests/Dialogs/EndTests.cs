@@ -8,7 +8,7 @@ public class EndTests : DialogTest
     {
         NRushGameData.Instance.GameInfo.curt_score = curt;
         NRushGameData.Instance.GameInfo.best_score = best;
-        LoadSceneControl.Instance.LoadSceneAsync("GameNumRush", GameName.NumRush, null);
+        EnterGameScene("GameNumRush", GameName.NumRush);
         UIDEnd.Show(GameName.NumRush);
         Host.RunFrames(1);
     }

@@ -86,7 +86,7 @@ public class PauseTests : DialogTest
         var rules = NRushGameControl.Instance;
         Host.RunFrames(2);
         NRushGameData.Instance.UpdateGameInfo(NRushInfoType.ScoreAdd, 40);
-        LoadSceneControl.Instance.LoadSceneAsync("NumRush", GameName.NumRush, null);
+        EnterGameScene("GameNumRush", GameName.NumRush);
         var saved = (NRushGameData.Instance.GameInfo.curt_score, NRushGameData.Instance.GameInfo.map_list_str,
             NRushGameData.Instance.GameInfo.born_list_str);
 

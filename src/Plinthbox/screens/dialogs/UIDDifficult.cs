@@ -85,6 +85,14 @@ public sealed class UIDDifficult : GameDialogPage
         LoadGame();
     }
 
+    /// <summary>Presses a mode's button once the page answers; false while it does not yet.</summary>
+    internal bool TryChoose(GameDifficulty target)
+    {
+        if (!CanAnswer) return false;
+        OnClickMode(target);
+        return true;
+    }
+
     private void OnClickMode(GameDifficulty target)
     {
         if (!CanAnswer) return;

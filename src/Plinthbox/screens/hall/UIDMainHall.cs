@@ -168,10 +168,14 @@ public sealed class UIDMainHall : TTUIPage
         foreach (var ani in aniShakeArray) ani?.Stop();
     }
 
-    private static void OnClickGame(GameName game)
+    private static void OnClickGame(GameName game) => EnterGame(game);
+
+    /// <summary>A game card's path: through the gate to the difficulty page. False when the gate refuses.</summary>
+    internal static bool EnterGame(GameName game)
     {
-        if (!GameMainManager.Instance.CanEnterGameWithTips()) return;
+        if (!GameMainManager.Instance.CanEnterGameWithTips()) return false;
         UIDDifficult.Show(game);
+        return true;
     }
 
     private static void OnClickBottom(string log)
