@@ -30,6 +30,13 @@ public abstract class PuzzleSceneTest : DialogTest
         Settle();
     }
 
+    /// <summary>Looks at a scene loaded some other way, by the hall.</summary>
+    protected void UseScene(NPuzGameControl rules)
+    {
+        Rules = rules;
+        View = rules.GetComponent<NPuzPlayScreen>()!;
+    }
+
     protected void Settle()
     {
         Host.RunUntil(() => Rules.holdTouchTimer <= 0);

@@ -101,6 +101,7 @@ public sealed class NPuzAutoplay : Component
             UIDRevive => [UIDReviveView.BTN_NO_THANKS],
             UIDEnd => [UIDEndView.BTN_CONTINUE],
             UIDNPuzAward => [UIDNPuzAwardView.REWARD],
+            UIDLevelUp => [UIDLevelUpView.OK],
             _ => ["Background/_btnNoThanks", "Background/_btnClose"],
         };
         foreach (var path in answers)
