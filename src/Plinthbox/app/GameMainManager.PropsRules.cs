@@ -49,7 +49,7 @@ public sealed partial class GameMainManager
     {
         var puz = Scenes.FindObjectOfType<NPuzGameControl>();
         if (puz == null || puz.isGuide || puz.tipStatus != TipStatus.None || IsPageShowing("UIDNPuzAward")) return false;
-        if (playPropsIndex == 3 && puz.undoDotList is not { Count: > 0 }) playPropsIndex = RandomProvider.Range(1, 3);
+        if (playPropsIndex == 3 && !puz.CanUndo()) playPropsIndex = RandomProvider.Range(1, 3);
         return true;
     }
 
