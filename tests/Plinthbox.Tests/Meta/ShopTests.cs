@@ -165,9 +165,9 @@ public class ShopTests : MetaTest
     [Fact]
     public void In_a_rush_game_the_shop_pauses_the_board_keeps_the_banner_and_closing_resumes_it()
     {
-        var rush = NRushGameControl.Instance;
         OpenGate();
         EnterGameScene("GameNumRush", GameName.NumRush);
+        var rush = NRushGameControl.Instance;
         UIDTopBar.Show();
         Host.RunFrames(1);
 
