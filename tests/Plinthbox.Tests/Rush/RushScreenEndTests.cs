@@ -107,4 +107,28 @@ public sealed class RushScreenEndTests : RushScreenTest
         Assert.Equal(2, Blocks);
         Assert.Equal(2, Saved.launch_blocks_count);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void ANewGameDuringAFlightOrAChainLeavesNothingOfTheOldMoveOnTheNewBoard(int mergesFirst)
+    {
+        DrawBoard("16 . . . .", "8 . . . .", "4 . . . .", "2 . . . .");
+        Rules.BornNumList[RushLauncher.MIDDLE] = 2;
+        TapColumn(0);
+        Assert.True(Rules.IsPlaying);
+        Assert.True(Host.RunUntil(() => Runner.ComboTimes >= mergesFirst, 300));
+
+        Rules.GameNewNormal();
+        Host.RunSeconds(2f);
+
+        Assert.False(Rules.IsPlaying);
+        Assert.Equal(0, Blocks);
+        Assert.All(Screen.mapRushNumItemList, Assert.Null);
+        TapColumn(1);
+        Settle();
+        Assert.Equal(1, Blocks);
+        Assert.NotNull(Screen.mapRushNumItemList[RushBoard.GetIndex(RushBoard.TOP_ROW, 1)]);
+        Assert.Equal(Screen.rushNumItemPool.Count, Screen.rushNumItemPool.Distinct().Count());
+    }
 }

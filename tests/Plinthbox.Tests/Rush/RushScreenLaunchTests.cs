@@ -126,5 +126,11 @@ public sealed class RushScreenLauncherTests : RushScreenTest
 
         Assert.Equal(BoardFixture.Full("32 . . . ."), BoardFixture.Draw(Rules));
         Assert.Equal(1, Saved.launch_blocks_count);
+        // The fourth merge rated Perfect; the 16 and then the 32 were new records.
+        Assert.True(Screen.particles.effPerfect.ActiveSelf);
+        Assert.False(Screen.particles.effGood.ActiveSelf);
+        Assert.True(Screen.transNewRushNum.ActiveSelf);
+        Assert.Equal("32", Screen.transNewRushNum.Find("numItem/Label")!.GetComponent<Plinthbox.Engine.Text>()!.Value);
+        Assert.Equal(32, Saved.synthetic_num_max);
     }
 }
