@@ -21,7 +21,7 @@ public sealed class RushBusyScene : Component
     private NRushGameBehaviour? _screen;
 
     /// <summary>Sets up the data as the hall does (guide done, Easy) and loads the Rush scene with this driver beside it.</summary>
-    public static void Load(EngineHost host)
+    public static void Load(EngineHost host, bool busy = true)
     {
         UIRootObjects.Build();
         GameMainData.Instance.Init();
@@ -30,7 +30,7 @@ public sealed class RushBusyScene : Component
         NRushGameData.Instance.UpdateGameInfo(NRushInfoType.GameDifficulty, GameDifficulty.Easy);
         host.Scenes.Register(NRushGameScene.SCENE, NRushGameScene.Build);
         host.Scenes.LoadNow(NRushGameScene.SCENE);
-        new SceneObject("Rush Busy").AddComponent<RushBusyScene>();
+        if (busy) new SceneObject("Rush Busy").AddComponent<RushBusyScene>();
     }
 
     protected internal override void OnUpdate()
@@ -43,6 +43,15 @@ public sealed class RushBusyScene : Component
         if (rules.IsPlaying) return;
         rules.IsPuase = false;
         if (rules.IsGameOver) rules.GameNewNormal();
+        SetBoard(screen);
+        screen.TapColumn(0);
+    }
+
+    /// <summary>Draws the mid-game board, a 2 waiting, the board a little way down, and shows it.</summary>
+    public static void SetBoard(NRushGameBehaviour screen)
+    {
+        var runner = screen.Runner!;
+        var rules = runner.Rules;
         for (var r = 0; r < Board.GetLength(0); r++)
         for (var col = 0; col < RushBoard.COLS; col++)
             rules.SetNumber(RushBoard.TOP_ROW - r, col, Board[r, col]);
@@ -52,6 +61,5 @@ public sealed class RushBusyScene : Component
         rules.BornNumList[RushLauncher.MIDDLE] = 2;
         runner.Descent.Place(-120f);
         screen.Rebuild();
-        screen.TapColumn(0);
     }
 }
