@@ -57,6 +57,7 @@ public sealed class RushScreenEndTests : RushScreenTest
     [Fact]
     public void TheSecondLossGoesToTheEndPageWhichErasesTheBoardAndContinueStartsAnew()
     {
+        StartAnalytics();
         GameMainData.Instance.UpdatePlyInfo(PlyInfoType.Coin, 500);
         LoseOnce();
         TapOn(ButtonOf<UIDRevive>(UIDReviveView.BTN_COIN));
@@ -65,6 +66,8 @@ public sealed class RushScreenEndTests : RushScreenTest
 
         Assert.True(Showing<UIDEnd>());
         Assert.Equal("", Saved.map_list_str);
+        // Both losses reported their score.
+        Assert.Equal(2, Events().Count(e => e == AnalyticsConfig.NUMBERBLAST_DEATHSCORE));
 
         TapOn(ButtonOf<UIDEnd>(UIDEndView.BTN_CONTINUE));
         Host.RunFrames(30);
