@@ -24,6 +24,22 @@ public sealed class RushScreenLaunchTests : RushScreenTest
     }
 
     [Fact]
+    public void TwoTapsInOneFrameLaunchOnceTheSecondFallingDuringTheFlight()
+    {
+        Host.PressLayout(ColumnPoint(0));
+        Host.ReleaseLayout(ColumnPoint(0));
+        Host.PressLayout(ColumnPoint(3));
+        Host.ReleaseLayout(ColumnPoint(3));
+        Host.RunFrames(1);
+        Settle();
+        Host.RunFrames(10);
+
+        Assert.Equal(1, Blocks);
+        Assert.NotEqual(0, Rules.GetNumber(RushBoard.TOP_ROW, 0));
+        Assert.Equal(1, Saved.launch_blocks_count);
+    }
+
+    [Fact]
     public void ATapRightOfTheBoardLaunchesNothing()
     {
         Host.Tap(OnBoard(RushLayout.BOARD_W / 2 + 20f, -100f));
