@@ -12,6 +12,9 @@ public static class GameScenes
     private static Action<Scene>? BuilderOf(GameName game) => game switch
     {
         GameName.NumRush => NRushGameScene.Build,
+        GameName.NumMerge => NMergeGameScene.Build,
+        GameName.NumTen => NTenGameScene.Build,
+        GameName.NumPuzzle => NPuzGameScene.Build,
         _ => null,
     };
 
