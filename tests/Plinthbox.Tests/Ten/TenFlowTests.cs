@@ -103,4 +103,20 @@ public sealed class TenFlowTests : TenScreenTest
             .Select(p => string.Concat(p.assiendTetrimo!.tetrimoPieces!.Select(u => u.faceValue))).ToArray());
         Assert.Equal(2, saved.gridData!.gridPiecesData[12].placedTetrimoPiece!.faceValue);
     }
+
+    [Fact]
+    public void The_last_piece_filling_the_grid_brings_a_batch_that_fits_nowhere_the_game_ends_and_the_save_holds_the_new_batch()
+    {
+        Open();
+        Fill(".1111", "11111", "11111", "11111", "11111");
+        Wait(Shape((0, 0, 1)), null, null);
+
+        Drag(0, 0, 0);
+
+        Assert.Equal(GameState.GameOver, Manager.gameState);
+        Assert.DoesNotContain("-", Waiting());
+        var saved = LocalDataManager.Instance.Load<NTenGameInfo>(NTenGameConfig.DATA_KEY)!;
+        Assert.Equal(25, saved.gridData!.gridPiecesData.Count(c => c.isFilled));
+        Assert.Equal(3, saved.tetrimoSpawnerData!.tetrimoSpawnPoints.Count(p => p.isFilled));
+    }
 }

@@ -42,6 +42,9 @@ public sealed class TenKeysAndAutoplayTests : TenScreenTest
         Fill("1....");
         Wait(Shape((0, 0, 2)), Shape((0, 0, 3)), null);
         if (moved) Drag(0, 4, 4);
+        // The hall's top bar stays over the game and does not stop the key.
+        UIDTopBar.Show();
+        Host.RunFrames(2);
 
         CtrlZ();
 
