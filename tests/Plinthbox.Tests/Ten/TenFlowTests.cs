@@ -18,6 +18,12 @@ public sealed class TenFlowTests : TenScreenTest
         Assert.Equal((20, 20, 2), (Saved.curt_score, Saved.best_score, Saved.clear_times));
         Assert.True(Manager.effGreat!.IsShowing);
         Assert.False(Manager.effGood!.IsShowing);
+        // Two lines beat the best of 0: the banner unfolds with the new best, then goes.
+        Assert.True(Manager.nTenGameHigh!.Owner.ActiveSelf);
+        Assert.Equal(20, Manager.nTenGameHigh.ShownScore);
+        Host.RunSeconds(NTenGameHigh.GROW_SECONDS + NTenGameHigh.HOLD_SECONDS + 0.2f);
+        Assert.False(Manager.nTenGameHigh.Owner.ActiveSelf);
+        Assert.False(Manager.effGreat.IsShowing);
         Assert.Equal(["-", "1", "1"], Waiting());
         var saved = LocalDataManager.Instance.Load<NTenGameInfo>(NTenGameConfig.DATA_KEY)!;
         Assert.Equal(20, saved.curt_score);
