@@ -54,6 +54,7 @@ internal static class ProcessState
         UIDLevelUp.ResetShown();
         UIDTopBar.IsCoinEndShowLastGame = false;
         HallRedPoints.Reset();
+        UIDShop.isHideBannerAd = false;
         UIDProps.ResetShown();
         AppMain.ResetSwitches();
         LaunchOptions.Reset();

@@ -84,18 +84,19 @@ public class MainHallTests : DialogTest
     }
 
     [Theory]
-    [InlineData(UIDMainHallView.BTN_ACHIVE, UIDMainHall.ACHIVE_LOG)]
-    [InlineData(UIDMainHallView.BTN_TASK, UIDMainHall.TASK_LOG)]
-    [InlineData(UIDMainHallView.BTN_SHOP, UIDMainHall.SHOP_LOG)]
-    public void A_bottom_button_names_its_page_once_the_gate_allows(string button, string log)
+    [InlineData(UIDMainHallView.BTN_ACHIVE)]
+    [InlineData(UIDMainHallView.BTN_TASK)]
+    [InlineData(UIDMainHallView.BTN_SHOP)]
+    public void A_bottom_button_opens_its_page_once_the_gate_allows(string button)
     {
+        bool[] Shown() => [Showing<UIDAchive>(), Showing<UIDTask>(), Showing<UIDShop>()];
         Open();
         TapBottom(button);
-        Assert.DoesNotContain(Messages, m => m.Text == log);
+        Assert.Equal([false, false, false], Shown());
 
         OpenTheWayIn();
         TapBottom(button);
-        Assert.Single(Messages, m => m.Text == log);
+        Assert.Equal([button == UIDMainHallView.BTN_ACHIVE, button == UIDMainHallView.BTN_TASK, button == UIDMainHallView.BTN_SHOP], Shown());
     }
 
     [Fact]
