@@ -56,12 +56,7 @@ public sealed partial class GameMainManager
         return count;
     }
 
-    // The daily page is not in the game yet: the player is offered the last game instead.
-    private void OpenAwardDaily(int day)
-    {
-        Logger.Info($"GameMainManager: the daily reward of day {day} is due; without the daily page the last game is offered.");
-        ShowTipsLastGame();
-    }
+    private static void OpenAwardDaily(int day) => UIDAwardDaily.Show(day);
 
     /// <summary>Offers the last game played, when one is recorded and is a game of the hall.</summary>
     public void ShowTipsLastGame()

@@ -156,6 +156,9 @@ public class StartSceneTests : AppTestHost
         StartScene.Load(Host);
         GameMainData.Instance.PlyInfoData.last_game_name = (GameName)9;
         WaitForTheHall(Host);
+        // The first start offers the first day's reward; closing it offers the last game.
+        var daily = TTUIPage.TopmostShowingPage(p => p is UIDAwardDaily)!;
+        daily.gameObject!.Find(UIDAwardDailyView.CLOSE)!.GetComponent<Plinthbox.Kit.KitButton>()!.OnClick.Invoke();
 
         Assert.Single(Texts, t => t == string.Format(GameMainManager.MISSING_KEY_WARNING, (GameName)9));
         Assert.False(TTUIPage.IsShowing<UIDLastGame>());

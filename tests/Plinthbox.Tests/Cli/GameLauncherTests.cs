@@ -177,10 +177,11 @@ public class GameLauncherTests : AppTestHost
     {
         // Online, so that the ads start and the first banner loads before the tap on the first card.
         PlatformControl.PlatformFactory = control => new PlatformEditor(control, () => true);
-        var path = Script("wait 2.5", "tap 360 390", "wait 0.5");
+        // The first start offers the first day's reward: its close button, then the card.
+        var path = Script("wait 2.5", "tap 600 400", "wait 0.5", "tap 360 390", "wait 0.5");
         Assert.Equal(0, Launch("--headless", "--data-dir", DataPath, "--script", path));
 
-        Assert.Equal(150 + 2 + 30, EngineHost.Current!.Time.FrameCount);
+        Assert.Equal(150 + 2 + 30 + 2 + 30, EngineHost.Current!.Time.FrameCount);
         Assert.True(TTUIPage.IsShowing<UIDDifficult>());
         var title = TTUIPage.TopmostShowingPage(p => p is UIDDifficult)!.gameObject!.Find(UIDDifficultView.TEXT_TITLE)!;
         Assert.Equal("NUMERAL STORM", title.GetComponent<Text>()!.Value);

@@ -165,8 +165,8 @@ public class ShopTests : MetaTest
     [Fact]
     public void In_a_rush_game_the_shop_pauses_the_board_keeps_the_banner_and_closing_resumes_it()
     {
+        EnterGameScene("GameNumRush", GameName.NumRush);
         var rush = NRushGameControl.Instance;
-        LoadSceneControl.Instance.LoadSceneAsync("GameNumRush", GameName.NumRush, null);
         UIDTopBar.Show();
         Host.RunFrames(1);
 

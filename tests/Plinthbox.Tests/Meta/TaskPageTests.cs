@@ -19,6 +19,7 @@ public class TaskPageTests : MetaTest
     public void Removed_rush_blocks_light_the_hall_badge_and_claiming_pays_once_and_puts_it_out()
     {
         StartAnalytics();
+        OpenTheWayIn();
         OpenHall();
         Assert.False(Hall.objRedTask.Shown);
         // What the Rush rules report after merges: 100 blocks in all, the first task's goal.
