@@ -80,6 +80,19 @@ public class TaskPageTests : MetaTest
     }
 
     [Fact]
+    public void Two_quick_taps_on_get_pay_the_task_once()
+    {
+        NTenGameData.Instance.UpdateGameInfo(NTenInfoType.ClearTimes, 10);
+        OpenTasks();
+        var get = RowOf(3)._btnGet;
+        get.OnClick.Invoke();
+        get.OnClick.Invoke();
+        Host.RunFrames(1);
+        Assert.Equal(100, Coins);
+        Assert.Equal(RewardStatus.Received, RowOf(3)._rewardStatus);
+    }
+
+    [Fact]
     public void An_unreached_task_tapped_through_its_reward_path_says_so_and_pays_nothing()
     {
         OpenTasks();
