@@ -28,9 +28,11 @@ public static class HallEffects
         var root = ViewKit.Node(canvas, LEVEL_UP_NAME, Vector2.Zero, new Vector2(AppMain.screenWidth, AppMain.screenHeight));
         var effect = root.AddComponent<FullScreenEffect>();
         effect.Lifetime = 0.9f;
-        effect.AddRing(ViewKit.Shape(root, "Ring0", Vector2.Zero, new Vector2(420, 420), Palette.CoinGold, ShapeKind.Ring), 0f, 0.5f, 2.2f);
-        effect.AddRing(ViewKit.Shape(root, "Ring1", Vector2.Zero, new Vector2(420, 420), Palette.StarPale, ShapeKind.Ring), 0.12f, 0.55f, 1.7f);
-        effect.AddBurst(Burst(root, "Stars", Vector2.Zero, ShapeKind.Star, [Palette.CoinGold, Palette.StarPale, Color.White], 28), 0f);
+        effect.AddRing(Ring(root, "Ring0", Vector2.Zero, 420f, Palette.CoinGold, 0.035f), 0f, 0.5f, 2.2f);
+        effect.AddRing(Ring(root, "Ring1", Vector2.Zero, 420f, Palette.StarPale, 0.05f), 0.12f, 0.55f, 1.6f);
+        var stars = Burst(root, "Stars", Vector2.Zero, ShapeKind.Star, [Palette.CoinGold, Palette.StarPale, Color.White], 36);
+        (stars.MinSize, stars.MaxSize) = (18f, 34f);
+        effect.AddBurst(stars, 0f);
         root.SetActive(false);
         return root;
     }
@@ -51,11 +53,19 @@ public static class HallEffects
         {
             var (at, accent, delay) = shells[i];
             var colour = Palette.Accent(accent);
-            effect.AddRing(ViewKit.Shape(root, "Ring" + i, at, new Vector2(160, 160), colour, ShapeKind.Ring), delay, 0.45f, 1.8f);
+            effect.AddRing(Ring(root, "Ring" + i, at, 160f, colour, 0.06f), delay, 0.45f, 1.8f);
             effect.AddBurst(Burst(root, "Shell" + i, at, ShapeKind.Circle, [colour, Color.White, Palette.StarPale], 22), delay);
         }
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>A thin ring: its stroke is a fraction of its side, so a growing ring stays a line.</summary>
+    private static Image Ring(SceneObject parent, string name, Vector2 at, float side, Color colour, float thickness)
+    {
+        var ring = ViewKit.Shape(parent, name, at, new Vector2(side, side), colour, ShapeKind.Ring);
+        ring.Sprite = new Sprite("eff_ring_" + name, ShapeKind.Ring, new Vector2(side, side)) { Thickness = thickness };
+        return ring;
     }
 
     private static ParticleBurst Burst(SceneObject parent, string name, Vector2 at, ShapeKind shape, Color[] colours, int count)

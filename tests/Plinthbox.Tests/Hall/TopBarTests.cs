@@ -118,7 +118,7 @@ public class TopBarTests : DialogTest
     public void The_last_game_is_offered_once_the_coins_have_rolled_in()
     {
         OpenWith(0);
-        Profile.last_game_name = GameName.NumPuzzle;
+        GameMainData.Instance.UpdatePlyInfo(PlyInfoType.CurtGameName, GameName.NumTen);
         UIDTopBar.IsCoinEndShowLastGame = true;
         Gain(50);
         RunSeconds(0.5f);

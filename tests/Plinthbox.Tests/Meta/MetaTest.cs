@@ -9,8 +9,19 @@ public abstract class MetaTest : DialogTest
 {
     protected UIDMainHall Hall => Page<UIDMainHall>()!;
 
+    /// <summary>The ads are up and the first banner has loaded, so the hall's gate is open; the start-up offer is put away.</summary>
+    protected void OpenGate()
+    {
+        if (!Control.HasInit) InitAndStart();
+        GGMobAdLoadBanner.Instance.SendLoadedFirst();
+        if (Showing<UIDAwardDaily>()) TTUIPage.ClosePage<UIDAwardDaily>();
+        if (Showing<UIDLastGame>()) TTUIPage.ClosePage<UIDLastGame>();
+    }
+
+    /// <summary>The hall as a player finds it once the way in is open.</summary>
     protected void OpenHall()
     {
+        OpenGate();
         UIDMainHall.Show();
         Host.RunFrames(1);
         Assert.True(Showing<UIDMainHall>());

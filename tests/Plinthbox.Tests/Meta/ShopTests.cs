@@ -165,6 +165,7 @@ public class ShopTests : MetaTest
     [Fact]
     public void In_a_rush_game_the_shop_pauses_the_board_keeps_the_banner_and_closing_resumes_it()
     {
+        OpenGate();
         EnterGameScene("GameNumRush", GameName.NumRush);
         var rush = NRushGameControl.Instance;
         UIDTopBar.Show();
