@@ -14,6 +14,7 @@ public static class GameScenes
         GameName.NumRush => NRushGameScene.Build,
         GameName.NumMerge => NMergeGameScene.Build,
         GameName.NumTen => NTenGameScene.Build,
+        GameName.NumPuzzle => NPuzGameScene.Build,
         _ => null,
     };
 

@@ -127,6 +127,20 @@ public sealed class LoadSceneControlTests : DialogTest
         Assert.Null(Card);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Back_in_the_hall_the_feedback_page_opens_while_the_player_has_not_given_feedback(bool given, bool opens)
+    {
+        Profile.isHasFeedBack = given;
+        LoadAndWatch("GameNumTen", GameName.NumTen);
+        Scenes.UnloadScene(null);
+        Host.RunFrames(2);
+
+        Assert.True(Showing<UIDMainHall>());
+        Assert.Equal(opens, Showing<UIDFeedBack>());
+    }
+
     [Fact]
     public void Home_from_a_game_unloads_it_and_reopens_the_hall_with_its_music_an_interstitial_and_the_banner()
     {

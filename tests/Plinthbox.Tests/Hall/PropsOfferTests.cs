@@ -16,9 +16,8 @@ public class PropsOfferTests : DialogTest
     private NRushGameControl EnterRush()
     {
         EnterGameScene("GameNumRush", GameName.NumRush);
-        // The scene brings its own rules now that Rush has its play screen; the offer reads those.
-        var rush = Scenes.FindObjectOfType<NRushGameControl>() ?? new SceneObject("NRushGameControl").AddComponent<NRushGameControl>();
         Host.RunFrames(1);
+        var rush = NRushGameControl.Instance;
         (rush.IsStart, rush.IsFinishGuide) = (true, true);
         rush.SetNumber(RushBoard.TOP_ROW, 2, 8);
         Assert.True(rush.IsNumEliminate());
@@ -28,11 +27,10 @@ public class PropsOfferTests : DialogTest
     /// <summary>Puzzle's rules in the loaded Puzzle scene, held before they start: only their state is read here.</summary>
     private NPuzGameControl EnterPuzzle()
     {
+        // Past the guided first game, which holds every offer back.
+        NPuzGameData.Instance.UpdateGameInfo(NPuzInfoType.GuideValue, 4);
         EnterGameScene("GameNumPuzzle", GameName.NumPuzzle);
-        var owner = new SceneObject("NPuzGameControl");
-        var puz = owner.AddComponent<NPuzGameControl>();
-        puz.Enabled = false;
-        return puz;
+        return NPuzGameControl.Instance;
     }
 
     /// <summary>Runs one interval and answers the prop offered then, or null when none was.</summary>

@@ -13,11 +13,25 @@ public sealed class PuzzleDriver : IPuzzlePlayScreen
     private readonly NPuzGameControl _rules;
     private readonly HeadlessHost _host;
 
+    private readonly NPuzTurnRunner _runner;
+
     public PuzzleDriver(NPuzGameControl rules, HeadlessHost host)
     {
         _rules = rules;
         _host = host;
+        _runner = new NPuzTurnRunner(rules);
     }
+
+    public NPuzTurnRunner Runner => _runner;
+
+    /// <summary>How the next prop video ends: true pays, false closes without reward.</summary>
+    public bool VideoPays { get; set; } = true;
+    public int Videos { get; private set; }
+    public List<(int Col, int Row)> Tips { get; private set; } = new();
+    public bool HammerArmedShown { get; private set; }
+    public List<NPuzUndoStep> LastUndo { get; private set; } = new();
+    public List<(int Col, int Row)> Removed { get; } = new();
+    public (bool Show, Vector2 At) Hand { get; private set; }
 
     public Vector2 ScreenSize { get; set; } = new(1080, 1920);
 
@@ -40,13 +54,12 @@ public sealed class PuzzleDriver : IPuzzlePlayScreen
     /// <summary>Presses the first cell, moves through the others, releases on the last; then lets the move settle.</summary>
     public void Drag(params (int Col, int Row)[] cells)
     {
-        _rules.Touch(TouchBase.TouchBaseType.TouchBegan, Centre(cells[0].Col, cells[0].Row));
-        foreach (var (c, r) in cells.Skip(1)) _rules.Touch(TouchBase.TouchBaseType.TouchMove, Centre(c, r));
+        _runner.Press(cells[0]);
+        foreach (var cell in cells.Skip(1)) _runner.MoveTo(cell);
         var chain = _rules.Chain.Dots;
         if (chain.Count > 1)
             PointsRaised += chain.Take(chain.Count - 1).Sum(d => (long)PuzzleMerge.Number(_rules.Board.Get(d.Col, d.Row)));
-        var last = cells[^1];
-        _rules.Touch(TouchBase.TouchBaseType.TouchFinished, Centre(last.Col, last.Row));
+        _runner.Lift(cells[^1]);
         Settle();
     }
 
@@ -97,4 +110,37 @@ public sealed class PuzzleDriver : IPuzzlePlayScreen
     void IPuzzlePlayScreen.ShowEnd() => Ends++;
 
     void IPuzzlePlayScreen.Revived(List<(int FromCol, int FromRow, int ToCol, int ToRow)> moves) => LastRevive = moves;
+
+    void IPuzzlePlayScreen.DotsPlaced(List<(int Col, int Row, int Level)> dots) { }
+
+    void IPuzzlePlayScreen.DotsCleared(List<(int Col, int Row)> cells) { }
+
+    Vector2 IPuzzlePlayScreen.DotPosition(int col, int row) => Centre(col, row);
+
+    void IPuzzlePlayScreen.ShowTips(List<(int Col, int Row)> cells) => Tips = cells;
+
+    void IPuzzlePlayScreen.StopTips()
+    {
+        Tips = new();
+        HammerArmedShown = false;
+    }
+
+    void IPuzzlePlayScreen.ShowHammerArmed() => HammerArmedShown = true;
+
+    void IPuzzlePlayScreen.PlayHammerSwing(int col, int row) { }
+
+    void IPuzzlePlayScreen.PlayHammerStrike() { }
+
+    void IPuzzlePlayScreen.DotRemoved(int col, int row) => Removed.Add((col, row));
+
+    void IPuzzlePlayScreen.Undone(List<NPuzUndoStep> steps, SimpleDot? mergeCell) => LastUndo = steps;
+
+    void IPuzzlePlayScreen.ShowGuideHand(bool show, Vector2 p) => Hand = (show, p);
+
+    void IPuzzlePlayScreen.ShowPropVideo(Action onReward, Action onNoReward)
+    {
+        Videos++;
+        if (VideoPays) onReward();
+        else onNoReward();
+    }
 }

@@ -10,7 +10,7 @@ public sealed class PuzzleSavedGameTests
         var picks = new Random(f.Seed);
         for (var i = 0; i < moves; i++)
         {
-            var chain = PuzzleRandomPlayTests.RandomChain(f.Rules.Board, picks);
+            var chain = NPuzTurnRunner.RandomChain(f.Rules.Board, picks);
             Assert.NotNull(chain);
             f.Driver.Drag(chain);
         }

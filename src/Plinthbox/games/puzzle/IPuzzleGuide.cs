@@ -8,4 +8,10 @@ public interface IPuzzleGuide
 
     /// <summary>A guided chain of two or more dots was released and merged.</summary>
     void OnGuidedRelease(NPuzGameControl rules);
+
+    /// <summary>Takes the dots the last guide step placed off the board.</summary>
+    void Clear(NPuzGameControl rules);
+
+    /// <summary>Once a frame while the guide runs: the hand sweeps over the guide dots.</summary>
+    void MoveHand(NPuzGameControl rules, float dt);
 }

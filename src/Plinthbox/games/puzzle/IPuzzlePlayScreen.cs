@@ -48,4 +48,40 @@ public interface IPuzzlePlayScreen
 
     /// <summary>A revive sorted the board: each dot slides from its old cell to its new one.</summary>
     void Revived(List<(int FromCol, int FromRow, int ToCol, int ToRow)> moves);
+
+    /// <summary>Dots appear at once at their cells with their levels (a view already there takes the level).</summary>
+    void DotsPlaced(List<(int Col, int Row, int Level)> dots);
+
+    /// <summary>The dots at these cells go at once.</summary>
+    void DotsCleared(List<(int Col, int Row)> cells);
+
+    /// <summary>The current position of the dot's view at a cell, board-local; the cell's centre when it has none.</summary>
+    Vector2 DotPosition(int col, int row);
+
+    /// <summary>Tips: the dots at these cells pulse until <see cref="StopTips"/>.</summary>
+    void ShowTips(List<(int Col, int Row)> cells);
+
+    /// <summary>Every dot stops its tip pulse or hammer shake.</summary>
+    void StopTips();
+
+    /// <summary>The hammer is armed: every dot shakes.</summary>
+    void ShowHammerArmed();
+
+    /// <summary>The hammer appears over the dot at the cell and swings.</summary>
+    void PlayHammerSwing(int col, int row);
+
+    /// <summary>The hammer strikes: its sparks fly.</summary>
+    void PlayHammerStrike();
+
+    /// <summary>The hammered dot shrinks away; its cell is empty.</summary>
+    void DotRemoved(int col, int row);
+
+    /// <summary>An undo: the steps in order; <paramref name="mergeCell"/> is the merge taken back, or none after a hammer.</summary>
+    void Undone(List<NPuzUndoStep> steps, SimpleDot? mergeCell);
+
+    /// <summary>Shows or hides the guide hand at a board-local point.</summary>
+    void ShowGuideHand(bool show, Vector2 p);
+
+    /// <summary>A rewarded video for a prop: exactly one of the two runs.</summary>
+    void ShowPropVideo(Action onReward, Action onNoReward);
 }

@@ -5,7 +5,13 @@ namespace Plinthbox;
 /// <summary>The per-frame work, the end when no two neighbours are equal, and the one revive.</summary>
 public sealed partial class NPuzGameControl
 {
-    protected override void OnUpdate()
+    protected override void OnUpdate() => RunFrameWork(readTouches: true);
+
+    /// <summary>
+    /// The per-frame work: play time, the input lock and its end check, touches, the views, the
+    /// guide hand. A game start runs it once at once, without reading the frame's touch a second time.
+    /// </summary>
+    private void RunFrameWork(bool readTouches)
     {
         if (!hasStartGame) return;
         var dt = GameTime.DeltaTime;
@@ -20,6 +26,10 @@ public sealed partial class NPuzGameControl
                 if (!isGuide) CheckEnd();
             }
         }
+        if (readTouches) touchBase?.InvokeUpdate(dt);
+        onInvokeScaleUpdate?.Invoke(dt);
+        onInvokeUnscaleUpdate?.Invoke(GameTime.UnscaledDeltaTime);
+        if (isGuide) guide?.MoveHand(this, dt);
     }
 
     private void CountPlayTime(float dt)
@@ -67,6 +77,7 @@ public sealed partial class NPuzGameControl
             playScreen?.ShowRevive();
         }
         else playScreen?.ShowEnd();
+        BackendControl.Instance.EventPuzzleDieScore(Data.GameInfo.curt_score);
     }
 
     /// <summary>After the revive is paid: the dots are sorted by level into snake order and play goes on.</summary>

@@ -25,7 +25,15 @@ public sealed partial class NPuzGameControl : SingletonEngine<NPuzGameControl>
     private const int SYNTHETIC_NUM_FROM = 16;
 
     public IPuzzlePlayScreen? playScreen;
-    public IPuzzleGuide? guide;
+    public IPuzzleGuide? guide = new NPuzGuide();
+    /// <summary>The scene's touch source, read once a frame; none when touches are handed in directly.</summary>
+    public TouchBase? touchBase;
+    /// <summary>Per-frame callbacks of the dot and line views, with the frame time and the unscaled frame time.</summary>
+    public Action<float>? onInvokeScaleUpdate;
+    public Action<float>? onInvokeUnscaleUpdate;
+    public float guideMvTime;
+    /// <summary>The cells of the dots the current guide step placed, in order.</summary>
+    public readonly List<(int Col, int Row)> guideDotList = new();
 
     public Vector2 offset = new(10, 0);
     public int cellSizeX = 5;
@@ -75,6 +83,7 @@ public sealed partial class NPuzGameControl : SingletonEngine<NPuzGameControl>
         GameStart();
         isNeedRecordTime = Data.CheckNeedRecordTime();
         AudioControl.Instance.PlayBgSound(Audio.BGM_PUZZLE, 0);
+        GameMainManager.Instance.PlayPropsTip();
         IsFirstGame = true;
     }
 
@@ -95,7 +104,8 @@ public sealed partial class NPuzGameControl : SingletonEngine<NPuzGameControl>
         hasStartGame = false;
         _finishing = false;
         EngineCoroutine.Instance.StopMethodDelay(GameEnd);
-        _chain.Clear();
+        ClearLines();
+        if (guideDotList.Count > 0) guide?.Clear(this);
         holdTouchTimer = 0;
         touchTime = 0;
         nowMaxLv = START_MAX_LV;
@@ -112,7 +122,6 @@ public sealed partial class NPuzGameControl : SingletonEngine<NPuzGameControl>
         }
         else _board.Clear();
         playScreen?.LayBoard(Geometry);
-        playScreen?.ChainChanged(_chain.Dots, Vector2.Zero);
         ClearPropsStatus();
         undoDotList = null;
         undoDotTarget = null;
@@ -130,7 +139,7 @@ public sealed partial class NPuzGameControl : SingletonEngine<NPuzGameControl>
         }
         ShowScore(false);
         hasStartGame = true;
-        OnUpdate();
+        RunFrameWork(readTouches: false);
         GameMainData.Instance.UpdatePlyInfo(PlyInfoType.CurtGameName, GameName.NumPuzzle);
     }
 
@@ -220,10 +229,9 @@ public sealed partial class NPuzGameControl : SingletonEngine<NPuzGameControl>
 
     private void EndTouch(Vector2 p)
     {
-        if (tipStatus == TipStatus.Remove)
+        if (tipStatus == TipStatus.Remove && !isPlayingBomb)
         {
-            // The hammer's tap belongs to the props.
-            _chain.Clear();
+            HammerTap(p);
             return;
         }
         if (isGuide) ReleaseGuided();
@@ -278,6 +286,7 @@ public sealed partial class NPuzGameControl : SingletonEngine<NPuzGameControl>
         holdTouchTimer += RELEASE_TIME;
         Collapse(null, out _, out _);
         guide?.OnGuidedRelease(this);
+        ClearLines();
     }
 
     /// <summary>
@@ -312,6 +321,36 @@ public sealed partial class NPuzGameControl : SingletonEngine<NPuzGameControl>
         return sum;
     }
 
+    /// <summary>
+    /// The fourth guided merge: the real board comes in — the saved one when there is one (the
+    /// bottom row of the first columns takes its saved levels back from the guide's dot), else a
+    /// fresh one, saved at once.
+    /// </summary>
+    public void EndGuide()
+    {
+        PlayEffect(Audio.EFF_PUZ_PAGEFLIP_2);
+        var saved = PuzzleSavedBoard.TryLoad(Data.GameInfo);
+        if (saved != null)
+        {
+            FillDots(saved);
+            var bottom = new List<(int Col, int Row, int Level)>();
+            for (var c = 0; c < Math.Min(5, cellSizeX); c++)
+            {
+                var i = c * cellSizeY;
+                if (i >= saved.Count) break;
+                _board.Set(c, 0, saved[i]);
+                bottom.Add((c, 0, saved[i]));
+            }
+            playScreen?.DotsPlaced(bottom);
+        }
+        else
+        {
+            FillDots();
+            Data.UpdateGameInfo(NPuzInfoType.DotsNumLevelSave);
+        }
+        if (tipStatus == TipStatus.Light) ClearPropsStatus();
+    }
+
     public void ClearLines()
     {
         _chain.Clear();
@@ -319,9 +358,6 @@ public sealed partial class NPuzGameControl : SingletonEngine<NPuzGameControl>
     }
 
     public void ShowScore(bool isTween) => playScreen?.ShowScore(Data.GameInfo.curt_score, Data.GameInfo.best_score, isTween);
-
-    /// <summary>Disarms any prop mode.</summary>
-    public void ClearPropsStatus() => tipStatus = TipStatus.None;
 
     public void StopRecordTime() => isNeedRecordTime = false;
 

@@ -4,7 +4,7 @@ namespace Plinthbox;
 /// The Puzzle board's levels: [column][row], column 0 on the left and row 0 at the bottom, −1 for
 /// an empty cell. Outside a move every cell holds a dot.
 /// </summary>
-public sealed class PuzzleBoard
+public sealed partial class PuzzleBoard
 {
     public const int EMPTY = -1;
 

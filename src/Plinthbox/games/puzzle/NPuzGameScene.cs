@@ -1,0 +1,116 @@
+using System.Numerics;
+using Plinthbox.Engine;
+using Plinthbox.Kit;
+
+namespace Plinthbox;
+
+/// <summary>
+/// Builds the Puzzle scene: the background, the screen rectangle with the board (rules, touch
+/// source and play screen on it; the plate, the lines over the dots, the guide hand and the hammer
+/// inside it), the combo labels, and the menu "NPuzGameUIMeun" beside the board.
+/// </summary>
+public static class NPuzGameScene
+{
+    public const string SCENE = "GameNumPuzzle";
+    /// <summary>The screen rectangle leaves the banner's strip at the bottom of the window free.</summary>
+    public static readonly Vector2 ScreenRectSize = new(720f, 1180f);
+    public static readonly Vector2 ScreenRectPosition = new(0f, 50f);
+
+    public static void Build(Scene scene)
+    {
+        var canvas = Canvas.CreateRoot("GameCanvas_NumPuzzle");
+        ViewKit.Background(canvas);
+        var screen = NPuzLayout.Place(canvas, "ScreenRect", ScreenRectPosition, ScreenRectSize);
+        var board = NPuzLayout.Place(screen, "Board", new Vector2(0, -60f), new Vector2(691f, 806f));
+        var plate = ViewKit.Panel(board, "Plate", Vector2.Zero, new Vector2(700f, 820f), Palette.Board, radius: 36f).Root;
+        // New dots come in from above the board and leave over its top: only the board shows them.
+        var dots = ViewKit.Stretch(board, "Dots");
+        dots.Rect!.SizeDelta = new Vector2(40f, 40f);
+        dots.AddComponent<RectMask>();
+        var lines = ViewKit.Stretch(board, "Lines");
+        var hand = BuildHand(board);
+        var hammer = BuildHammer(board);
+        var combos = BuildCombos(screen);
+        var menu = NPuzMenuView.Build(canvas);
+
+        var rules = board.AddComponent<NPuzGameControl>();
+        var touch = board.AddComponent<TouchBase>();
+        rules.touchBase = touch;
+        touch.RegistTouchFunc(rules.OnTouched);
+        var view = board.AddComponent<NPuzPlayScreen>();
+        view.Bind(rules, screen.Rect!, plate, dots, lines);
+        view.BindEffects(combos[0], combos[1], combos[2], hand, hammer);
+        view.menu = menu.AddComponent<NPuzGameUIMeun>();
+        view.menu.BindRules(rules);
+        if (AppConfig.IsGreatMoment)
+        {
+            combos[2].Rect!.AnchoredPosition = Vector2.Zero;
+            combos[2].Transform.LocalScale = GameMainConfig.VIDEO_MODEL_EFF_SCALE;
+            if (combos[2].GetComponent<ClipAnimator>() is { } animator) animator.SetSpeed(ComboClip, 0.5f);
+        }
+        if (LaunchOptions.Autoplay) board.AddComponent<NPuzAutoplay>();
+    }
+
+    private const string ComboClip = "combo";
+
+    private static SceneObject BuildHand(SceneObject board)
+    {
+        var hand = NPuzLayout.Place(board, "GuideHand", Vector2.Zero, new Vector2(96f));
+        ViewKit.Shape(hand, "Ring", Vector2.Zero, new Vector2(96f), Palette.TextPrimary.WithAlpha(0.7f), ShapeKind.Ring);
+        ViewKit.Shape(hand, "Tip", Vector2.Zero, new Vector2(56f), Palette.TextPrimary.WithAlpha(0.55f), ShapeKind.Circle);
+        hand.SetActive(false);
+        return hand;
+    }
+
+    private static SceneObject BuildHammer(SceneObject board)
+    {
+        var root = NPuzLayout.Place(board, "PropHammer", Vector2.Zero, new Vector2(160f));
+        var head = NPuzLayout.Place(root, "SkeletonHammer", new Vector2(30f, 40f), new Vector2(150f));
+        ViewKit.Icon(head, "Icon", Glyph.Hammer, Vector2.Zero, 150f, Palette.CoinGold);
+        var swing = head.AddComponent<ClipAnimator>();
+        // Raised, then down onto the dot at half a second, then a little bounce.
+        swing.AddClip(new AnimationClip(NPuzPlayScreen.HAMMER_CLIP, 0.8f, (t, pose, time) =>
+        {
+            var angle = time < 0.4f ? 40f * (time / 0.4f)
+                : time < 0.5f ? 40f - 75f * ((time - 0.4f) / 0.1f)
+                : -35f + 35f * ((time - 0.5f) / 0.3f);
+            t.LocalRotationZ = pose.RotationZ + angle;
+        }));
+        var sparks = NPuzLayout.Place(root, "UIParticle", Vector2.Zero, new Vector2(160f)).AddComponent<ParticleBurst>();
+        sparks.Count = 24;
+        sparks.Shape = ShapeKind.Star;
+        sparks.Colors = [Palette.CoinGold, Palette.StarPale, Color.White];
+        sparks.Owner.SetActive(false);
+        root.SetActive(false);
+        return root;
+    }
+
+    private static SceneObject[] BuildCombos(SceneObject screen)
+    {
+        var labels = new[] { ("ComboGood", "GOOD!", Palette.Positive), ("ComboGreat", "GREAT!", Palette.Primary),
+            ("ComboPerfect", "PERFECT!", Palette.Accent(GameName.NumPuzzle)) };
+        var result = new SceneObject[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var (name, text, tint) = labels[i];
+            var pill = ViewKit.Panel(screen, name, new Vector2(0, 330f), new Vector2(520f, 130f), Palette.Backdrop, radius: 65f);
+            var label = ViewKit.Label(pill.Root, "Text", Vector2.Zero, new Vector2(480f, 110f), text, TextSize.Display);
+            label.Gradient = (Palette.TextPrimary, Color.Lerp(tint, Palette.TextPrimary, 0.25f));
+            var o = pill.Root;
+            var animator = o.AddComponent<ClipAnimator>();
+            var clip = new AnimationClip(ComboClip, 1.0f, (t, pose, time) =>
+            {
+                var s = time < 0.2f ? 1.25f * (time / 0.2f) : time < 0.3f ? 1.25f - 0.25f * ((time - 0.2f) / 0.1f) : 1f;
+                t.LocalScale = pose.Scale * s;
+                t.LocalPosition = pose.Position + new Vector3(0, time > 0.6f ? (time - 0.6f) * 60f : 0f, 0);
+            });
+            clip.AddEvent(1.0f, () => o.SetActive(false));
+            animator.AddClip(clip);
+            animator.DefaultClip = clip;
+            animator.PlayOnEnable = true;
+            o.SetActive(false);
+            result[i] = o;
+        }
+        return result;
+    }
+}

@@ -1,0 +1,37 @@
+using Plinthbox.Engine;
+
+namespace Plinthbox;
+
+/// <summary>
+/// The desktop's keys on the Puzzle screen: Esc cancels a chain being dragged, otherwise it opens
+/// the pause page when no page takes it; Ctrl+Z offers the undo when there is something to undo.
+/// </summary>
+public sealed partial class NPuzPlayScreen
+{
+    protected override void OnStart()
+    {
+        menu?.Init();
+        TTUIRoot.Instance.SetEscapeFallback(this, OnEscape);
+    }
+
+    protected override void OnDestroy() => TTUIRoot.Existing?.ClearEscapeFallback(this);
+
+    /// <summary>Esc with no page taking it: a chain in the finger is dropped, else the exit button's pause.</summary>
+    public void OnEscape()
+    {
+        if (Rules.Chain.Count > 0)
+        {
+            Rules.ClearLines();
+            return;
+        }
+        menu?.OnClickExit();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!Input.ControlHeld || !Input.GetKeyDown(KeyCode.Z)) return;
+        if (!Rules.CanUndo() || Rules.isGuide || Rules.Chain.Count > 0) return;
+        if (TTUIPage.ShowingPagesFromTop().Any(page => page.type == UIType.PopUp)) return;
+        menu?.OnClickUndo();
+    }
+}
