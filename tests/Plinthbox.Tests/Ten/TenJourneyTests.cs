@@ -46,6 +46,7 @@ public sealed class TenJourneyTests : AppTestHost
         Assert.True(Host.RunUntil(() => GameMainManager.Instance.CanEnterGameWithTips(), 600), "the hall never opened the way in");
         Host.RunFrames(2);
         if (TTUIPage.IsShowing<UIDLastGame>()) TTUIPage.ClosePage<UIDLastGame>();
+        if (TTUIPage.IsShowing<UIDAwardDaily>()) TTUIPage.ClosePage<UIDAwardDaily>();
         Host.RunFrames(2);
 
         TapOn<UIDMainHall>(CardPath(GameName.NumTen));
