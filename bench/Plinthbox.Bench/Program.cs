@@ -9,6 +9,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "window") return WindowBench.Run(args);
+        if (args.Length > 0 && args[0] == "puzzle-window") return Puzzle.PuzzleWindowBench.Run(args);
         if (args.Length > 0 && args[0] == "scene-load") return Hall.SceneLoadFrames.Run();
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;

@@ -15,9 +15,12 @@ internal static class BareReplayLoop
     private readonly record struct Item(DrawKind Kind, ShapeKind Shape, Rectangle Box, RlColor Top, RlColor Bottom, bool Gradient,
         float Roundness, string Text, int FontIndex, Vector2 TextAt);
 
-    public static void Run(string fontPath, int width, int height, int frames, FrameMeter meter)
+    public static void Run(string fontPath, int width, int height, int frames, FrameMeter meter) =>
+        Run(fontPath, width, height, frames, meter, StartScreenCommands());
+
+    /// <summary>Replays the given draw list every frame.</summary>
+    public static void Run(string fontPath, int width, int height, int frames, FrameMeter meter, DrawCommand[] commands)
     {
-        var commands = StartScreenCommands();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(width, height, "Plinthbox bare replay bench");
         Raylib.SetTargetFPS(0);
