@@ -38,7 +38,10 @@ public class HallFrameBenchmarks
     private static void BuildHall()
     {
         var canvas = Canvas.CreateRoot("GameCanvas");
-        canvas.AddComponent<GameCardsView>();
+        ViewKit.Background(canvas);
+        var rows = GameCfgTable.Rows;
+        for (var i = 0; i < rows.Count; i++)
+            GameCard.Build(canvas, "Card_" + rows[i].Name, rows[i].Name, rows[i].Title, "", new Vector2(0, 250f - i * 220f));
         for (var i = 0; i < 8; i++)
             ViewKit.Button(canvas, "Side" + i, new Vector2(i % 2 == 0 ? -300f : 300f, 500f - i / 2 * 110f), new Vector2(96f, 96f), null, Glyph.Star,
                 ButtonStyle.Neutral);

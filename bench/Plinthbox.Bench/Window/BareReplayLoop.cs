@@ -18,7 +18,7 @@ internal static class BareReplayLoop
     public static void Run(string fontPath, int width, int height, int frames, FrameMeter meter) =>
         Run(fontPath, width, height, frames, meter, StartScreenCommands());
 
-    /// <summary>Replays the given draw list every frame.</summary>
+    /// <summary>Draws a given draw list every frame with raylib's own calls.</summary>
     public static void Run(string fontPath, int width, int height, int frames, FrameMeter meter, DrawCommand[] commands)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -70,6 +70,17 @@ public static class WindowBench
         {
             BareReplayLoop.Run(font, Width, Height, warmup + frames, meter);
         }
+        else if (mode == "ten-bare")
+        {
+            BareReplayLoop.Run(font, Width, Height, warmup + frames, meter, Ten.TenBusyScreen.MidWaveCommands());
+        }
+        else if (mode == "ten")
+        {
+            var host = new EngineHost(new HostOptions { DataPath = Ten.TenWindowBench.FreshData(), DeviceId = "bench", Seed = 1 });
+            var options = new WindowOptions { FontPath = font, MaxFrames = warmup + frames, Hook = new MeterHook(meter), TargetFps = 0 };
+            var rc = RaylibRunner.Run(host, options, Ten.TenBusyScreen.Load);
+            if (rc != 0) return rc;
+        }
         else if (mode == "start")
         {
             var data = Path.Combine(Path.GetTempPath(), "plinthbox-window-bench-start");
@@ -100,7 +111,7 @@ public static class WindowBench
         new SceneObject("Bench Probe").AddComponent<StepProbe>();
     }
 
-    private static (double First, double Cpu, double Wall, double Step) Measure(string mode, int frames, int runs, bool warmup = true)
+    internal static (double First, double Cpu, double Wall, double Step) Measure(string mode, int frames, int runs, bool warmup = true)
     {
         var results = new List<double[]>();
         for (var i = 0; i < runs; i++)
@@ -124,7 +135,7 @@ public static class WindowBench
         return line ?? throw new InvalidOperationException($"The {mode} run gave no result (exit {child.ExitCode}): {output.Trim()}");
     }
 
-    private static int Option(string[] args, string name, int fallback)
+    internal static int Option(string[] args, string name, int fallback)
     {
         var i = Array.IndexOf(args, name);
         return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;

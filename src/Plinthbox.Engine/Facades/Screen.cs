@@ -10,6 +10,7 @@ public static class Screen
     public static int Width => Info.Width;
     public static int Height => Info.Height;
     public static Rect SafeArea => Info.SafeArea;
+    public static ScreenOrientation Orientation => Info.Orientation;
     public static Vector2 ScreenToLayout(Vector2 screen) => Info.ScreenToLayout(screen);
     public static Vector2 LayoutToScreen(Vector2 layout) => Info.LayoutToScreen(layout);
 }

@@ -14,6 +14,9 @@ public sealed class ScreenInfo
     /// <summary>The safe area in screen pixels; the whole screen on the desktop.</summary>
     public Rect SafeArea { get; set; }
 
+    /// <summary>How the screen is held. The desktop's window keeps its 9:16 viewport upright at any size: portrait.</summary>
+    public ScreenOrientation Orientation { get; set; } = ScreenOrientation.Portrait;
+
     public ScreenInfo() => SafeArea = new Rect(0, 0, Width, Height);
 
     /// <summary>Pixels per layout unit.</summary>

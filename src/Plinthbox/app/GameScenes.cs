@@ -11,6 +11,9 @@ public static class GameScenes
     /// <summary>The builder of each game's scene; null for a game that builds the coming-soon panel.</summary>
     private static Action<Scene>? BuilderOf(GameName game) => game switch
     {
+        GameName.NumRush => NRushGameScene.Build,
+        GameName.NumMerge => NMergeGameScene.Build,
+        GameName.NumTen => NTenGameScene.Build,
         GameName.NumPuzzle => NPuzGameScene.Build,
         _ => null,
     };

@@ -22,6 +22,7 @@ public sealed partial class LoadSceneControl
         additiveSceneName = "";
         AudioControl.Instance.PlayBgSound(Audio.BGM_HALL, 0f);
         UIDMainHall.Show();
+        if (!GameMainData.Instance.PlyInfoData.isHasFeedBack) UIDFeedBack.Show();
         GGMobAdLoadInterstitial.Instance.ShowMobAd(null);
         GGMobAdLoadBanner.Instance.ShowMobAd(SimAdPosition.Bottom);
     }

@@ -37,6 +37,8 @@ internal static class ProcessState
         DesktopActivityTool.ResetSettings();
         BackendControl.ResetInstance();
         MessagingControl.ResetInstance();
+        ScreenAdaptControl.Reset();
+        GGReviewControl.ResetInstance();
         NRushGameControl.ResetInstance();
         NMergeGameControl.ResetInstance();
         NPuzGameControl.ResetInstance();
@@ -45,12 +47,14 @@ internal static class ProcessState
         NTenGridSys.instance = null;
         TetrimoSpawner.instance = null;
         TutorialManager.instance = null;
-        NTenMotion.SetInstant(false);
+        NTenGameUIMenu.instance = null;
+        NTenTurnRunner.Instant = false;
 
         EventManager.Reset();
         UIDLevelUp.ResetShown();
         UIDTopBar.IsCoinEndShowLastGame = false;
         HallRedPoints.Reset();
+        UIDShop.isHideBannerAd = false;
         UIDProps.ResetShown();
         AppMain.ResetSwitches();
         LaunchOptions.Reset();

@@ -3,15 +3,20 @@ using Plinthbox.Kit;
 
 namespace Plinthbox;
 
-/// <summary>The first scene, "GameMain": the start-up component with this build's switches, the world camera and the game list.</summary>
+/// <summary>
+/// The first scene, "GameMain", which is also the hall scene: the start-up component with this
+/// build's switches, the hall controller, the world camera, the page canvas and the two full-screen
+/// effects. Both components are created before either is activated, the switches first.
+/// </summary>
 public static class StartScene
 {
     public const string Name = "GameMain";
 
-    /// <summary>Registers the scene with the host and builds it.</summary>
+    /// <summary>Registers this scene and the four game scenes with the host, and builds this one.</summary>
     public static void Load(EngineHost host)
     {
         host.Scenes.Register(Name, Build);
+        GameScenes.Register(host);
         host.Scenes.LoadNow(Name);
     }
 
@@ -33,10 +38,13 @@ public static class StartScene
         app.enableTestDevices = false;
         app.pingIpAddress = AppConfig.DefaultPingIpAddress;
 
+        var manager = new SceneObject(nameof(GameMainManager)).AddComponent<GameMainManager>();
+        (manager.objEffLvUp, manager.objFireworks) = HallEffects.Build();
+
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.BackgroundColor = Palette.BackgroundTop;
 
-        Canvas.CreateRoot("GameCanvas").AddComponent<GameCardsView>();
         UIRootObjects.Build();
+        new SceneObject(nameof(LaunchOpenGame)).AddComponent<LaunchOpenGame>();
     }
 }

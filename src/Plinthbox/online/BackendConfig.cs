@@ -15,5 +15,16 @@ public static class BackendConfig
     /// <summary>An optional file in the data folder whose values stand for the fetched remote configuration.</summary>
     public const string REMOTE_CONFIG_FILE = "remote_config.json";
 
-    internal static void Reset() => IsEnableBackend = false;
+    /// <summary>The application's identifier; its last part names the game's node in the cloud profile.</summary>
+    public const string APPLICATION_IDENTIFIER = "com.plinthbox.plinthbox";
+
+    /// <summary>The identifier in use: the application's own, another in tests.</summary>
+    public static string ApplicationIdentifier { get; internal set; } = APPLICATION_IDENTIFIER;
+
+    internal static void Reset()
+    {
+        IsEnableBackend = false;
+        ApplicationIdentifier = APPLICATION_IDENTIFIER;
+        DatabaseControl.ResetGameName();
+    }
 }

@@ -13,6 +13,7 @@ public sealed class BackendControl : SingletonEngine<BackendControl>
 {
     private AnalyticsControl? _analyticsControl;
     private RemoteConfigControl? _remoteConfigControl;
+    private DatabaseControl? _databaseControl;
     private Routine? _onlineTimeRecorder;
     private bool _initAnalytics;
     private bool _initRemote;
@@ -60,6 +61,7 @@ public sealed class BackendControl : SingletonEngine<BackendControl>
         var journal = new AnalyticsJournal(Path.Combine(Device.DataPath, BackendConfig.ANALYTICS_FILE), static () => GameTime.UtcNow);
         _analyticsControl = new AnalyticsControl(journal);
         _remoteConfigControl = new RemoteConfigControl(Path.Combine(Device.DataPath, BackendConfig.REMOTE_CONFIG_FILE));
+        _databaseControl = new DatabaseControl(new LocalDatabase(Device.DataPath));
     }
 
     /// <summary>The dependency check answers later, on the main thread: here in the next frame.</summary>
@@ -103,6 +105,16 @@ public sealed class BackendControl : SingletonEngine<BackendControl>
     public bool GetBoolGameVideoLink() => _initRemote && _remoteConfigControl!.GetBoolGameVideoLink();
 
     public string GetTestJsonValue() => _initRemote ? _remoteConfigControl!.GetTestJsonValue() : "";
+
+    // Cloud profile: passed on only once the database is ready, which it never becomes here.
+
+    private DatabaseControl? Database => IsinitDatabase ? _databaseControl : null;
+
+    public void GetUserInfo(Action<UserInfo> callback) => Database?.GetUserInfo(callback);
+
+    public void WriteUserInfo(UserInfo userInfo, Action<bool>? callback) => Database?.WriteUserInfo(userInfo, callback);
+
+    public void UpdateUserInfo(UserInfoType type, object value, Action<bool>? callback) => Database?.UpdateUserInfo(type, value, callback);
 
     // Online time.
 

@@ -7,7 +7,8 @@ namespace Plinthbox;
 /// Three remotely configurable values with local defaults. On the desktop the defaults are the
 /// shipped resource and the "fetched" values come from an optional file in the data folder; keys
 /// that file leaves out keep their defaults. A file that cannot be read or parsed is a failed
-/// fetch: its message goes to the caller and the values are not in force.
+/// fetch: its message goes to the caller and the values are not in force; so is a fetch while the
+/// network is reported gone.
 /// </summary>
 public sealed class RemoteConfigControl
 {
@@ -37,6 +38,12 @@ public sealed class RemoteConfigControl
         }
         _values = defaults;
 
+        // The remote side is reached over the network, which the desktop's plug-in may report gone.
+        if (DesktopActivityTool.Offline)
+        {
+            callback(string.Format("远程遍历数据错误: {0}", "the network is unavailable"));
+            return;
+        }
         if (!File.Exists(_overridePath))
         {
             callback("");

@@ -1,12 +1,14 @@
 namespace Plinthbox;
 
 /// <summary>
-/// The process-wide way into progression: the profile, shop and daily-reward controllers, and
+/// The process-wide way into progression: the profile, achievement, task, shop and daily-reward controllers, and
 /// the player's sound and vibration switches.
 /// </summary>
 public sealed class GameMainData : SingletonBase<GameMainData>
 {
     public GMPlyDataCtrl plyDataCtrl = new();
+    public GMAchiveDataCtrl achiveDataCtrl = new();
+    public GMTaskDataCtrl taskDataCtrl = new();
     public GMShopDataCtrl shopDataCtrl = new();
     public GMDailyDataCtrl dailyDataCtrl = new();
 
@@ -17,9 +19,13 @@ public sealed class GameMainData : SingletonBase<GameMainData>
     public void Init()
     {
         plyDataCtrl = new GMPlyDataCtrl();
+        achiveDataCtrl = new GMAchiveDataCtrl();
+        taskDataCtrl = new GMTaskDataCtrl();
         shopDataCtrl = new GMShopDataCtrl();
         dailyDataCtrl = new GMDailyDataCtrl();
         plyDataCtrl.Init();
+        achiveDataCtrl.Init();
+        taskDataCtrl.Init();
         shopDataCtrl.Init();
         dailyDataCtrl.Init();
 
@@ -70,4 +76,23 @@ public sealed class GameMainData : SingletonBase<GameMainData>
     public DailyStatus GetDailyStatusById(int id) => dailyDataCtrl.GetDailyStatusById(id);
 
     public void UpdateDailyInfoDataById(int id, DailyStatus status) => dailyDataCtrl.UpdateDailyInfoDataById(id, status);
+
+    public List<TaskInfoData> GetTaskDataList() => taskDataCtrl.GetTaskInfoDataList();
+
+    public TaskInfoCfg? GetTaskCfgById(int id) => taskDataCtrl.GetTaskCfgById(id);
+
+    public void UpdateTaskDataById(int id, RewardStatus status) => taskDataCtrl.UpdateTaskInfoDataById(id, status);
+
+    public AchiveInfoData? GetAchiveDataByType(AchiveInfoType type) => achiveDataCtrl.GetAchiveInfoDataByType(type);
+
+    public AchiveInfoCfg? GetAchiveCfgById(int id) => achiveDataCtrl.GetAchiveCfgById(id);
+
+    public void UpdateAchiveDataByType(AchiveInfoType type, int id, RewardStatus status) =>
+        achiveDataCtrl.UpdateAchiveInfoDataByType(type, id, status);
+
+    /// <summary>The hall's task point.</summary>
+    public bool IsTaskRedPoint() => taskDataCtrl.AnyAvailable();
+
+    /// <summary>The hall's achievement point.</summary>
+    public bool IsAchiveRedPoint() => achiveDataCtrl.AnyAvailable();
 }

@@ -10,6 +10,4 @@ public static class CoinSprites
     public static readonly Sprite Small = new("coin_small", ShapeKind.Circle, new Vector2(44, 44)) { Tint = Palette.CoinGold };
     public static readonly Sprite Medium = new("coin_medium", ShapeKind.Circle, new Vector2(52, 52)) { Tint = Palette.CoinGold };
     public static readonly Sprite Large = new("coin_large", ShapeKind.Star, new Vector2(60, 60)) { Tint = Palette.CoinGold, Points = 8 };
-
-    public static Sprite GetCoinSpriteByNum(int num) => num <= 99 ? Small : num <= 299 ? Medium : Large;
 }

@@ -21,7 +21,7 @@ public class TextGoldCoin : Component
         }
         if (_image != null)
         {
-            _image.Sprite = CoinSprites.GetCoinSpriteByNum(num);
+            _image.Sprite = GameMainManager.Instance.GetCoinSpriteByNum(num);
             _image.SetNativeSize();
         }
         if (_text != null) _text.Value = EngineHelper.GetFormatNumWithK(num);

@@ -42,7 +42,7 @@ public class GGMobAdControlInitTests : AdControlTest
         Assert.False(Control.HasInit);
         Host.RunFrames(1);
         Assert.True(Control.HasInit);
-        Assert.Contains(Texts, t => t.StartsWith("GameMainManager (stand-in)"));
+        Assert.Contains(GameMainManager.NO_HALL_OFFER_LOG, Texts);
     }
 
     [Theory]

@@ -127,11 +127,28 @@ public sealed class LoadSceneControlTests : DialogTest
         Assert.Null(Card);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Back_in_the_hall_the_feedback_page_opens_while_the_player_has_not_given_feedback(bool given, bool opens)
+    {
+        Profile.isHasFeedBack = given;
+        LoadAndWatch("GameNumTen", GameName.NumTen);
+        Scenes.UnloadScene(null);
+        Host.RunFrames(2);
+
+        Assert.True(Showing<UIDMainHall>());
+        Assert.Equal(opens, Showing<UIDFeedBack>());
+    }
+
     [Fact]
     public void Home_from_a_game_unloads_it_and_reopens_the_hall_with_its_music_an_interstitial_and_the_banner()
     {
-        LoadAndWatch(Rush, GameName.NumRush);
-        var game = Host.Scenes.GetScene(Rush)!;
+        // A game still showing its coming-soon panel, whichever games have their play screens by now.
+        const string soon = "GameComingSoonProbe";
+        Host.Scenes.Register(soon, scene => GameComingSoon.Build(scene, GameName.NumRush));
+        LoadAndWatch(soon, GameName.NumRush);
+        var game = Host.Scenes.GetScene(soon)!;
         var home = game.Roots.Select(r => r.Find("ComingSoon/_btnHome")).First(b => b != null)!;
         var texts = new List<Text>();
         foreach (var root in game.Roots) root.GetComponentsInChildren(texts);
@@ -140,7 +157,7 @@ public sealed class LoadSceneControlTests : DialogTest
         TapOn(home.GetComponent<KitButton>()!);
         Host.RunFrames(3);
 
-        Assert.Null(Host.Scenes.GetScene(Rush));
+        Assert.Null(Host.Scenes.GetScene(soon));
         Assert.Equal(GameName.None, Scenes.RunGameNameType);
         Assert.Equal("", Scenes.AdditiveSceneName);
         Assert.True(Showing<UIDMainHall>());

@@ -1,94 +1,165 @@
-using System.Numerics;
+using Plinthbox.Ads.Sim;
 using Plinthbox.Engine;
-using Plinthbox.Kit;
 
 namespace Plinthbox.Tests.App;
 
+/// <summary>
+/// The start scene as the game starts it: the switches, the saved data, the first pages, the first
+/// network report starting the ads and the backend, the banner and the way into a game.
+/// </summary>
 public class StartSceneTests : AppTestHost
 {
-    private GameCardsView LoadAndSettle()
+    private const string AdsStartLine = "[Ads sim] initialising the simulated ads SDK.";
+    private const string BackendStartLine = "编辑器下不使用 Backend";
+
+    private bool _online = true;
+    private readonly List<string> _activated = new();
+
+    public StartSceneTests() => Prepare(Host);
+
+    /// <summary>What a start needs on this host: the network switch, quick simulated ads and a short hall tune.</summary>
+    private void Prepare(HeadlessHost host)
     {
-        StartScene.Load(Host);
-        Host.RunFrames(180);
-        return Host.Scenes.FindObjectOfType<GameCardsView>()!;
+        PlatformControl.CurrentPlatformType = PlatformType.EDITOR;
+        PlatformControl.PlatformFactory = control => new PlatformEditor(control, () => _online);
+        SimAds.Settings.InitDelayFrames = 1;
+        SimAds.Settings.LoadDelayFrames = 1;
+        host.Resources.RegisterClip(Audio.BGM_HALL, () => new AudioClip(Audio.BGM_HALL, new float[441], 44100));
+        TTUIPage.actionActive = name => _activated.Add(name[(name.LastIndexOf('.') + 1)..]);
+    }
+
+    private static GameMainManager Manager => GameMainManager.Instance;
+
+    private int LinesOf(string text) => Texts.Count(t => t == text);
+
+    /// <summary>Starts the scene and runs until the first banner has closed the waiting page.</summary>
+    private static void StartToTheHall(HeadlessHost host)
+    {
+        StartScene.Load(host);
+        WaitForTheHall(host);
+    }
+
+    private static void WaitForTheHall(HeadlessHost host)
+    {
+        host.RunFrames(1);
+        Assert.True(TTUIPage.IsShowing<UIDWaiting>());
+        Assert.True(host.RunUntil(() => !TTUIPage.IsShowing<UIDWaiting>(), 600), "the waiting page stayed");
     }
 
     [Fact]
-    public void The_start_scene_holds_AppMain_with_this_build_switches_and_a_world_camera()
+    public void The_start_scene_holds_AppMain_with_this_build_switches_the_hall_controller_and_a_world_camera()
     {
         StartScene.Load(Host);
 
         var scene = Host.Scenes.GetScene(StartScene.Name);
         Assert.NotNull(scene);
         Assert.NotNull(scene.FindRoot("AppMain")?.GetComponent<AppMain>());
+        Assert.Same(scene.FindRoot(nameof(GameMainManager))?.GetComponent<GameMainManager>(), Manager);
         Assert.NotNull(Camera.Main);
         Assert.Equal(1, AppConfig.GameVersion);
         Assert.Equal("2026.12", AppMain.DataVersion);
-        Assert.True(Logger.IsEnabled);
         Assert.False(AppConfig.IsDebug);
         Assert.Equal(AdsType.RELEASE, GGMobAdConfig.AdsType);
-        Assert.Equal(AppConfig.DefaultPingIpAddress, AppConfig.PingIpAddress);
         Assert.False(Directory.Exists(Path.Combine(DataPath, "logs")));
+        foreach (var row in GameCfgTable.Rows) Assert.True(Host.Scenes.IsRegistered(row.Scene), row.Scene);
     }
 
     [Fact]
-    public void One_card_per_registry_row_in_registry_order_with_title_and_short_name()
+    public void Created_it_reads_the_saved_data_and_first_activated_it_opens_the_top_bar_the_hall_and_the_waiting_page()
     {
-        var view = LoadAndSettle();
+        StartScene.Load(Host);
 
-        Assert.Equal(GameCfgTable.Rows.Select(r => r.Name), view.Cards.Select(c => c.Game));
-        for (var i = 0; i < view.Cards.Count; i++)
-        {
-            var card = view.Cards[i].Card;
-            Assert.Equal(GameCfgTable.Rows[i].Title, card.FindChild("Title")!.GetComponent<Text>()!.Value);
-            Assert.Equal(GameCardsView.ShortName(view.Cards[i].Game), card.FindChild("Subtitle")!.GetComponent<Text>()!.Value);
-            Assert.Equal(Palette.Accent(view.Cards[i].Game), card.FindChild("Face")!.GetComponent<Image>()!.Color);
-        }
-        Assert.Equal(4, view.Cards.Select(c => Palette.Accent(c.Game)).Distinct().Count());
-    }
+        // Created, not yet activated: the data is read, no page is open and nothing asked for the network.
+        Assert.NotNull(GameMainData.Instance.PlyInfoData);
+        Assert.Empty(_activated);
+        Assert.DoesNotContain(AdsStartLine, Texts);
 
-    [Fact]
-    public void After_three_seconds_the_entrance_has_finished()
-    {
-        var view = LoadAndSettle();
-
-        var ys = view.Cards.Select(c => c.Card.Rect!.AnchoredPosition.Y).ToList();
-        Assert.All(view.Cards, c => Assert.Equal(1f, c.Card.GetComponent<CanvasGroup>()!.Alpha));
-        Assert.Equal(ys.OrderByDescending(y => y), ys);
-        Assert.All(ys.Zip(ys.Skip(1)), pair => Assert.Equal(220f, pair.First - pair.Second, 3));
-        Assert.Equal(250f, ys[0], 3);
-    }
-
-    [Fact]
-    public void Tapping_a_card_reports_and_logs_its_game()
-    {
-        var view = LoadAndSettle();
-        var chosen = new List<GameName>();
-        view.GameChosen += chosen.Add;
-
-        foreach (var (_, card) in view.Cards)
-            Host.Tap(new Vector2(card.Transform.Position.X + 150f, card.Transform.Position.Y));
-
-        Assert.Equal(GameCfgTable.Rows.Select(r => r.Name), chosen);
-        Assert.Contains("Game chosen: NumRush (NUMERAL STORM)", Texts);
-    }
-
-    [Fact]
-    public void A_pressed_card_shrinks_and_darkens_until_released()
-    {
-        var view = LoadAndSettle();
-        var card = view.Cards[0].Card;
-        var face = card.FindChild("Face")!;
-        var rest = face.GetComponent<Image>()!.Color;
-
-        Host.PressLayout(new Vector2(card.Transform.Position.X, card.Transform.Position.Y));
         Host.RunFrames(1);
-        Assert.True(card.Transform.LocalScale.X < 1f);
-        Assert.True(face.GetComponent<Image>()!.Color.R < rest.R);
+        string[] startPages = ["UIDTopBar", "UIDMainHall", "UIDWaiting"];
+        Assert.Equal(startPages, _activated.Where(startPages.Contains));
+        Assert.All(startPages, p => Assert.True(TTUIPage.m_allPages!["Plinthbox." + p].IsShowing(), p));
+        var music = AudioControl.Instance.Owner.FindChild("BgAudioSource")!.GetComponent<AudioSource>()!;
+        Assert.True(Host.RunUntil(() => music.Clip != null, 60));
+        Assert.Equal(Audio.BGM_HALL, music.Clip!.Name);
+        Assert.Equal(GameCfgTable.Rows.Select(r => r.Name), Manager.Registry.Keys);
+    }
 
-        Host.ReleaseLayout(new Vector2(card.Transform.Position.X, card.Transform.Position.Y));
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_first_network_report_starts_the_ads_and_the_backend_once_however_many_reports_follow(bool online)
+    {
+        _online = online;
+        StartScene.Load(Host);
+        BackendConfig.IsEnableBackend = true;
+
+        // The desktop reports the network about every second; four seconds bring several reports.
+        Host.RunFrames(240);
+
+        Assert.Equal(online, PlatformControl.Instance.IsNetConnect);
+        Assert.Equal(1, LinesOf(AdsStartLine));
+        Assert.Equal(1, LinesOf(BackendStartLine));
+        Assert.True(GGMobAdControl.Instance.HasInit);
+    }
+
+    [Fact]
+    public void Once_the_ads_are_up_the_banner_shows_and_its_first_load_closes_the_waiting_page_and_opens_the_way_in()
+    {
+        StartScene.Load(Host);
         Host.RunFrames(1);
-        Assert.Equal(Vector3.One, card.Transform.LocalScale);
-        Assert.Equal(rest, face.GetComponent<Image>()!.Color);
+        Assert.False(Manager.CanEnterGameWithTips());
+
+        WaitForTheHall(Host);
+
+        Assert.True(GGMobAdLoadBanner.Instance.LoadComplete);
+        Assert.Contains(SimAdsRuntime.Instance.Banners, b => b.Position == SimAdPosition.Bottom);
+        Assert.True(Manager.IsBannerLoad);
+        Assert.True(Manager.CanEnterGameWithTips());
+        Assert.Single(GameMainData.Instance.PlyInfoData.login_time_list);
+    }
+
+    [Fact]
+    public void A_card_of_the_hall_then_enters_its_game_through_the_difficulty_page()
+    {
+        StartToTheHall(Host);
+
+        Assert.True(UIDMainHall.EnterGame(GameName.NumTen));
+        Host.RunFrames(1);
+        Assert.True(TTUIPage.IsShowing<UIDDifficult>());
+    }
+
+    [Fact]
+    public void A_restart_on_the_same_data_folder_finds_the_profile_of_the_first_run()
+    {
+        StartToTheHall(Host);
+        var store = Path.Combine(DataPath, "plinthboxData");
+        Assert.True(Directory.Exists(store));
+        GameMainData.Instance.UpdatePlyInfo(PlyInfoType.Coin, 1234);
+        GameMainData.Instance.UpdatePlyInfo(PlyInfoType.CurtGameName, GameName.NumMerge);
+        var first = GameMainData.Instance.PlyInfoData;
+        var (coins, last, logins) = (first.coin, first.last_game_name, first.login_time_list.Count);
+
+        ProcessState.ResetForTests();
+        var second = new HeadlessHost(new HostOptions { DataPath = DataPath });
+        Prepare(second);
+        StartToTheHall(second);
+
+        var again = GameMainData.Instance.PlyInfoData;
+        Assert.NotSame(first, again);
+        // The second start is one more login.
+        Assert.Equal((coins, last, logins + 1), (again.coin, again.last_game_name, again.login_time_list.Count));
+    }
+
+    [Fact]
+    public void A_saved_last_game_that_names_no_game_logs_one_line_and_leaves_the_hall_usable()
+    {
+        StartScene.Load(Host);
+        GameMainData.Instance.PlyInfoData.last_game_name = (GameName)9;
+        WaitForTheHall(Host);
+
+        Assert.Single(Texts, t => t == string.Format(GameMainManager.MISSING_KEY_WARNING, (GameName)9));
+        Assert.False(TTUIPage.IsShowing<UIDLastGame>());
+        Assert.True(TTUIPage.IsShowing<UIDMainHall>());
+        Assert.True(UIDMainHall.EnterGame(GameName.NumRush));
     }
 }

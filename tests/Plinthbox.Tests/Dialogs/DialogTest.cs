@@ -1,3 +1,4 @@
+using Plinthbox.Ads.Sim;
 using System.Numerics;
 using Plinthbox.Engine;
 using Plinthbox.Kit;
@@ -24,6 +25,14 @@ public abstract class DialogTest : LoaderTest
     }
 
     protected static PlyInfoData Profile => GameMainData.Instance.PlyInfoData;
+
+    /// <summary>The hall lets games start: the ads are up and the first banner has loaded.</summary>
+    protected void OpenTheWayIn()
+    {
+        InitAndStart();
+        GGMobAdLoadBanner.Instance.ShowMobAd(SimAdPosition.Bottom);
+        Assert.True(Host.RunUntil(() => GameMainManager.Instance.IsBannerLoad, 60), "the first banner never loaded");
+    }
 
     /// <summary>Loads the game's scene over the hall and runs until it is built.</summary>
     protected void EnterGameScene(string scene, GameName game)

@@ -39,7 +39,7 @@ public class PropsTests : DialogTest
         return rush;
     }
 
-    private static int Restarts => GameMainManager.Instance.PropsTipRequests;
+    private static bool OfferSequenceRuns => GameMainManager.Instance.IsPropsTipRunning;
 
     private void Offer(GameName game, int index)
     {
@@ -83,7 +83,7 @@ public class PropsTests : DialogTest
         Assert.Equal(granted, _screen.Granted);
         Assert.Equal(open, Showing<UIDProps>());
         Assert.Equal(open, rush.IsPuase);
-        Assert.Equal(0, Restarts);
+        Assert.False(OfferSequenceRuns);
     }
 
     [Theory]
@@ -92,6 +92,7 @@ public class PropsTests : DialogTest
     [InlineData("esc")]
     public void Declining_closes_frees_the_Rush_board_and_restarts_the_offer_sequence(string how)
     {
+        InitAndStart();
         var rush = StartRush();
         Offer(GameName.NumRush, 1);
 
@@ -101,7 +102,7 @@ public class PropsTests : DialogTest
         Assert.False(Showing<UIDProps>());
         Assert.False(rush.IsPuase);
         Assert.Null(UIDProps.Shown);
-        Assert.Equal(1, Restarts);
+        Assert.True(OfferSequenceRuns);
         Assert.Empty(_screen.Asked);
     }
 
@@ -138,6 +139,6 @@ public class PropsTests : DialogTest
 
         Assert.False(Showing<UIDProps>());
         Assert.Single(Problems, p => p.Contains("not running"));
-        Assert.Equal(0, Restarts);
+        Assert.False(OfferSequenceRuns);
     }
 }

@@ -35,6 +35,7 @@ public class LastGameTests : DialogTest
     [Fact]
     public void Shown_again_for_another_game_the_page_follows_the_new_game()
     {
+        OpenTheWayIn();
         ShowFor(GameName.NumRush);
         Tap<UIDLastGame>(UIDLastGameView.BTN_CANCEL);
         ShowFor(GameName.NumMerge);
@@ -47,6 +48,7 @@ public class LastGameTests : DialogTest
     [Fact]
     public void Play_when_the_gate_allows_closes_the_page_and_loads_the_game()
     {
+        OpenTheWayIn();
         ShowFor(GameName.NumPuzzle);
 
         Tap<UIDLastGame>(UIDLastGameView.BTN_OK);
@@ -59,7 +61,6 @@ public class LastGameTests : DialogTest
     [Fact]
     public void Play_when_the_gate_refuses_keeps_the_page_and_loads_nothing()
     {
-        GameMainManager.Instance.EnterGameAllowed = false;
         ShowFor(GameName.NumPuzzle);
 
         Tap<UIDLastGame>(UIDLastGameView.BTN_OK);
@@ -67,7 +68,7 @@ public class LastGameTests : DialogTest
         Assert.True(Showing<UIDLastGame>());
         Assert.Equal("", Scene);
 
-        GameMainManager.Instance.EnterGameAllowed = true;
+        OpenTheWayIn();
         Tap<UIDLastGame>(UIDLastGameView.BTN_OK);
         Assert.False(Showing<UIDLastGame>());
         Assert.Equal("GameNumPuzzle", Scene);

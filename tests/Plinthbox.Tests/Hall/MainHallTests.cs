@@ -72,12 +72,11 @@ public class MainHallTests : DialogTest
     public void A_card_passes_the_gate_to_its_difficulty_page_and_a_refused_gate_stays_in_the_hall(GameName game)
     {
         Open();
-        GameMainManager.Instance.EnterGameAllowed = false;
         TapCard(game);
         Assert.False(Showing<UIDDifficult>());
         Assert.True(Showing<UIDMainHall>());
 
-        GameMainManager.Instance.EnterGameAllowed = true;
+        OpenTheWayIn();
         TapCard(game);
         Assert.True(Showing<UIDDifficult>());
         Assert.Equal(GameCfgTable.Rows.First(r => r.Name == game).Title, TextOf<UIDDifficult>(UIDDifficultView.TEXT_TITLE));
@@ -85,19 +84,19 @@ public class MainHallTests : DialogTest
     }
 
     [Theory]
-    [InlineData(UIDMainHallView.BTN_ACHIVE, UIDMainHall.ACHIVE_LOG)]
-    [InlineData(UIDMainHallView.BTN_TASK, UIDMainHall.TASK_LOG)]
-    [InlineData(UIDMainHallView.BTN_SHOP, UIDMainHall.SHOP_LOG)]
-    public void A_bottom_button_names_its_page_once_the_gate_allows(string button, string log)
+    [InlineData(UIDMainHallView.BTN_ACHIVE)]
+    [InlineData(UIDMainHallView.BTN_TASK)]
+    [InlineData(UIDMainHallView.BTN_SHOP)]
+    public void A_bottom_button_opens_its_page_once_the_gate_allows(string button)
     {
+        bool[] Shown() => [Showing<UIDAchive>(), Showing<UIDTask>(), Showing<UIDShop>()];
         Open();
-        GameMainManager.Instance.EnterGameAllowed = false;
         TapBottom(button);
-        Assert.DoesNotContain(Messages, m => m.Text == log);
+        Assert.Equal([false, false, false], Shown());
 
-        GameMainManager.Instance.EnterGameAllowed = true;
+        OpenTheWayIn();
         TapBottom(button);
-        Assert.Single(Messages, m => m.Text == log);
+        Assert.Equal([button == UIDMainHallView.BTN_ACHIVE, button == UIDMainHallView.BTN_TASK, button == UIDMainHallView.BTN_SHOP], Shown());
     }
 
     [Fact]

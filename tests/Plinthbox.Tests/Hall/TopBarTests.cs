@@ -115,16 +115,18 @@ public class TopBarTests : DialogTest
     }
 
     [Fact]
-    public void The_last_game_hand_over_is_cleared_once_the_coins_have_rolled_in()
+    public void The_last_game_is_offered_once_the_coins_have_rolled_in()
     {
         OpenWith(0);
+        GameMainData.Instance.UpdatePlyInfo(PlyInfoType.CurtGameName, GameName.NumTen);
         UIDTopBar.IsCoinEndShowLastGame = true;
         Gain(50);
         RunSeconds(0.5f);
         Assert.True(UIDTopBar.IsCoinEndShowLastGame);
+        Assert.False(Showing<UIDLastGame>());
         RunSeconds(2f);
         Assert.False(UIDTopBar.IsCoinEndShowLastGame);
-        Assert.Contains(Messages, m => m.Text.Contains("ShowTipsLastGame"));
+        Assert.True(Showing<UIDLastGame>());
     }
 
     [Theory]
@@ -163,13 +165,14 @@ public class TopBarTests : DialogTest
     }
 
     [Theory]
-    [InlineData(UIDTopBarView.SETTING, UIDTopBar.SETTINGS_LOG)]
-    [InlineData(UIDTopBarView.ADD, UIDTopBar.SHOP_LOG)]
-    public void The_buttons_name_the_page_they_open(string path, string line)
+    [InlineData(UIDTopBarView.SETTING, "settings")]
+    [InlineData(UIDTopBarView.ADD, "shop")]
+    public void The_buttons_open_their_pages(string path, string page)
     {
         OpenWith(0);
         Tap<UIDTopBar>(path);
-        Assert.Single(Messages, m => m.Text == line);
+        Assert.Equal(page == "settings", Showing<UIDSetting>());
+        Assert.Equal(page == "shop", Showing<UIDShop>());
     }
 
     [Theory]

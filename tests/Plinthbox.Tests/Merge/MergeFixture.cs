@@ -61,7 +61,7 @@ public sealed class MergeFixture : IDisposable
         var scene = new SceneObject("GameNumMerge");
         Control = scene.AddComponent<NMergeGameControl>();
         Driver = new MergeDriver(Control);
-        Control.nMergeGameBehaviour = Driver;
+        Control.nMergeGameBehaviour = Driver.View;
         Control.nMergeGameGuide = guide;
         Host.RunFrames(1);
         return Control;

@@ -32,6 +32,7 @@ public sealed class MergeHeartAndPropTests : IDisposable
         _f.SetBoard(board);
         var before = _c.GetMapNumber(expected);
         _c.HeartIndex = 7;
+        _f.Driver.View.Holding = true;
 
         _c.AutoDelete();
 

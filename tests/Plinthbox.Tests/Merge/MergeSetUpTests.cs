@@ -122,6 +122,7 @@ public sealed class MergeSetUpTests : IDisposable
 
         // The merge is reported, and the screen leaves before its animation calls back.
         c.AddMapNumber(1, c.GetBornNum());
+        _f.Driver.View.Holding = true;
         c.Delete(1);
         Assert.Equal(saved, LocalDataManager.Instance.ReadTextFile(NMergeGameConfig.DATA_KEY));
         SceneObject.Destroy(c.Owner);

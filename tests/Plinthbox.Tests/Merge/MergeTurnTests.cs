@@ -163,6 +163,7 @@ public sealed class MergeTurnTests : IDisposable
     public void The_chain_merges_the_group_holding_the_highest_cell_into_that_cell()
     {
         _f.SetBoard(MergeBoards.TwoGroups);
+        _f.Driver.View.Holding = true;
 
         _c.AutoDelete();
 

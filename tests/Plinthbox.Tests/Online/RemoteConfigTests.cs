@@ -77,4 +77,18 @@ public class RemoteConfigTests : BackendFixture
         Assert.Equal(0, _remoteReady);
         Assert.Single(Lines, l => l.Text.StartsWith("远程数据信息：远程设置默认值错误: ", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Without_network_the_fetch_fails_and_the_getters_keep_their_defaults()
+    {
+        WriteRemoteFile("""{"bool_game_link": true}""");
+        DesktopActivityTool.Offline = true;
+
+        StartBackend();
+
+        Assert.False(Backend.IsInitRemote);
+        Assert.Equal(0, _remoteReady);
+        Assert.False(Backend.GetBoolGameVideoLink());
+        Assert.Single(Lines, l => l.Text == "远程数据信息：远程遍历数据错误: the network is unavailable");
+    }
 }

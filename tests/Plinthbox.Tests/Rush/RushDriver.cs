@@ -1,21 +1,25 @@
 namespace Plinthbox.Tests.Rush;
 
 /// <summary>
-/// Stands in for the play screen: launches as a tap on a column does, and answers each event the
-/// way the screen does once its animation ends (a merge → Down, a drop → AutoDelete, moving the
-/// coin up). It also checks every merge against the board as it was before, and adds up the points.
+/// Plays Rush through the turn runner with every animation finished at once, and watches what
+/// the rules report: it checks every merge against the board as it was before the step, adds up
+/// the points, and records drops, records, coins and new games.
 /// </summary>
 public sealed class RushDriver
 {
     private readonly NRushGameControl _rules;
-    private readonly Queue<Action> _pending = new();
-    private int[] _before = new int[RushBoard.CELLS];
+    private readonly int[] _before = new int[RushBoard.CELLS];
 
     public RushDriver(NRushGameControl rules)
     {
         _rules = rules;
+        Runner = new RushTurnRunner(rules, new WatchingView(this));
         rules.OnDeleteHandle += OnDelete;
-        rules.OnDropHandle += OnDrop;
+        rules.OnDropHandle += (drops, newList) =>
+        {
+            Assert.Empty(newList);
+            Drops.Add(drops.ToList());
+        };
         rules.DoNullDeleteHandle += () => NullDeletes++;
         rules.DoCompMaxNumberHandle += number => Records.Add(number);
         rules.OnNewGameHandle += () =>
@@ -23,16 +27,18 @@ public sealed class RushDriver
             NewGames++;
             PointsRaised = 0;
         };
-        rules.OnRandomCoinAction = () => Coins.Add((rules.CoinIndex, Phase));
     }
 
+    public RushTurnRunner Runner { get; }
+
     /// <summary>Launches made during the guide, as the screen counts them.</summary>
-    public int StepTimes { get; private set; }
+    public int StepTimes => Runner.StepTimes;
 
     public List<(List<int> List, int Index, int Number)> Merges { get; } = new();
     public List<List<NRushDropData>> Drops { get; } = new();
     public List<int> Records { get; } = new();
     public List<(int Index, string Phase)> Coins { get; } = new();
+    public List<ComboType> Combos { get; } = new();
     public int NullDeletes { get; private set; }
     public int NewGames { get; private set; }
 
@@ -45,54 +51,18 @@ public sealed class RushDriver
     private string Phase { get; set; } = "";
 
     /// <summary>A tap on a column, then every animation played to its end. False when the launch was refused.</summary>
-    public bool Launch(int idx)
-    {
-        _rules.IsStart = true;
-        if (_rules.IsPuase || _rules.IsPlaying) return false;
-        _rules.IsCanAddScore = true;
-        var col = idx;
-        var guideDone = false;
-        if (!_rules.IsFinishGuide)
-        {
-            col = _rules.GuideLaunchColumn(StepTimes, idx);
-            StepTimes++;
-            guideDone = _rules.IsFinishGuide;
-        }
-        var row = _rules.GetMapEmptyPos(col);
-        if (row < 0) return false;
-        _rules.IsPlaying = true;
-        _rules.CreateNewBirthNum();
-        // Counted as the block leaves, before its flight ends, as the screen counts it.
-        if (!guideDone && _rules.IsFinishGuide) NRushGameData.Instance.UpdateGameInfo(NRushInfoType.LaunchBlocksCount, 1);
-        var index = _rules.GetIndex(row, col);
-        Run("landing", () => _rules.Delete(index));
-        if (index == _rules.CoinIndex)
-        {
-            GameMainData.Instance.UpdatePlyInfo(PlyInfoType.Coin, 1);
-            _rules.CoinIndex = -1;
-        }
-        if (guideDone)
-        {
-            StepTimes = 0;
-            _rules.GameStart();
-        }
-        Settle();
-        return true;
-    }
+    public bool Launch(int idx) => Runner.Launch(idx);
 
-    /// <summary>A prop used on a block, as the screen applies it once its effect hits.</summary>
+    /// <summary>A prop used on a block, as the screen applies it once its effect hits; the cells it took.</summary>
     public List<int> UseProp(int idx, int type)
     {
-        _rules.CurPropId = type;
+        PropCells.Clear();
         _rules.IsPuase = true;
-        var removed = _rules.GetPropRemovedNumList(idx, type);
-        _rules.IsPlaying = true;
-        Run("prop", _rules.Down);
-        _rules.CurPropId = 0;
-        _rules.IsPuase = false;
-        Settle();
-        return removed;
+        Runner.ApplyProp(idx, type);
+        return PropCells.ToList();
     }
+
+    private List<int> PropCells { get; } = new();
 
     /// <summary>Merges whatever groups the board holds, as after a drop, once a test has drawn a board.</summary>
     public void Resolve()
@@ -100,20 +70,17 @@ public sealed class RushDriver
         _rules.IsCanAddScore = true;
         _rules.SaveMapBornNum();
         _rules.IsPlaying = true;
-        Run("chain", _rules.AutoDelete);
-        Settle();
+        Runner.Later(() => Step("chain", _rules.AutoDelete));
+        Runner.RunPending();
     }
 
-    private void Settle()
-    {
-        while (_pending.TryDequeue(out var next)) Run("chain", next);
-    }
-
-    private void Run(string phase, Action action)
+    /// <summary>Runs one step of the turn with the board before it remembered, and counts where a chain could have placed a coin.</summary>
+    private void Step(string phase, Action action)
     {
         Phase = phase;
         for (var i = 0; i < RushBoard.CELLS; i++) _before[i] = _rules.GetNumber(i);
-        var couldTakeCoin = _rules.CoinIndex < 0 && Enumerable.Range(0, RushBoard.COLS).Any(c => _before[RushBoard.GetIndex(RushBoard.TOP_ROW, c)] == 0 || _before[c] == 0);
+        var couldTakeCoin = _rules.CoinIndex < 0 && Enumerable.Range(0, RushBoard.COLS)
+            .Any(c => _before[RushBoard.GetIndex(RushBoard.TOP_ROW, c)] == 0 || _before[c] == 0);
         action();
         if (phase == "chain" && !_rules.IsPlaying && couldTakeCoin) CoinChances++;
     }
@@ -128,28 +95,35 @@ public sealed class RushDriver
         Assert.All(list.Where(cell => cell != index), cell => Assert.Equal(0, _rules.GetNumber(cell)));
         if (_rules.IsFinishGuide && _rules.IsCanAddScore)
             PointsRaised += list.Where(cell => cell != index).Sum(cell => (int)Math.Log2(_before[cell]));
-        _pending.Enqueue(_rules.Down);
     }
 
-    private void OnDrop(List<NRushDropData> drops, List<NRushDropData> newList)
+    /// <summary>The instant view with each step's board remembered before it runs.</summary>
+    private sealed class WatchingView(RushDriver driver) : RushInstantView
     {
-        Assert.Empty(newList);
-        Drops.Add(drops.ToList());
-        RaiseCoin();
-        _pending.Enqueue(_rules.AutoDelete);
-    }
-
-    /// <summary>A coin below the top row rises to the first empty cell of its column above it.</summary>
-    private void RaiseCoin()
-    {
-        var coin = _rules.CoinIndex;
-        if (coin < 0) return;
-        int coinRow = _rules.GetRow(coin), col = _rules.GetCol(coin);
-        for (var row = RushBoard.TOP_ROW; row > coinRow; row--)
+        public override void Fly(int index, int number, Action landed)
         {
-            if (_rules.GetNumber(row, col) != 0) continue;
-            _rules.CoinIndex = _rules.GetIndex(row, col);
-            return;
+            // The board before the landing merge is the board with the landed block on it.
+            base.Fly(index, number, () => driver.Step("landing", landed));
+        }
+
+        public override void Merge(List<PathRDM> routes, int index, int merged, ComboType combo, Action done)
+        {
+            driver.Combos.Add(combo);
+            base.Merge(routes, index, merged, combo, () => driver.Step("merge", done));
+        }
+
+        public override void Drop(List<NRushDropData> drops, Action done) => base.Drop(drops, () => driver.Step("chain", done));
+
+        public override void PlayProp(int type, int index, Action hit) => base.PlayProp(type, index, () => driver.Step("prop", hit));
+
+        public override void Remove(List<int> cells)
+        {
+            if (driver.Phase == "prop") driver.PropCells.AddRange(cells);
+        }
+
+        public override void ShowCoin(int index, bool moving)
+        {
+            if (index >= 0 && !moving) driver.Coins.Add((index, driver.Phase));
         }
     }
 }

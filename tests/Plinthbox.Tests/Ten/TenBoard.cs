@@ -20,7 +20,7 @@ public sealed class TenBoard : IDisposable
         Log.MessageReceived += (message, _, kind) => Lines.Add((kind, message));
         Manager = NTenBoardBuilder.Build();
         Host.RunFrames(1);
-        NTenMotion.SetInstant(instant);
+        NTenTurnRunner.Instant = instant;
     }
 
     public HeadlessHost Host { get; private set; }
@@ -96,21 +96,14 @@ public sealed class TenBoard : IDisposable
         return cleaner;
     }
 
-    /// <summary>Places a held piece and runs the clearing pass, as the release sequence does.</summary>
-    public void Place(Tetrimo piece)
-    {
-        Assert.True(piece.CanBeReleasedOverGrid());
-        var routine = piece.StartRoutine(piece.PlaceOverGrid());
-        Assert.True(Host.RunUntil(() => !routine.IsRunning), "the placement did not end");
-        Grid.RefreshGridCounters();
-        if (Grid.AreThereCompletedRowsOrColumns()) Clean();
-    }
+    /// <summary>Places a held piece through the turn runner: the whole move, its clearing, new batch and save.</summary>
+    public void Place(Tetrimo piece) => Release(piece);
 
     /// <summary>Releases a held piece as the finger would: the whole move, its clearing, new batch and save.</summary>
     public void Release(Tetrimo piece)
     {
         Assert.True(piece.CanBeReleasedOverGrid());
-        var routine = Manager.StartRoutine(Manager.PlaceReleased(piece));
+        var routine = Manager.StartRoutine(Manager.Runner.Release(piece));
         Assert.True(Host.RunUntil(() => !routine.IsRunning), "the move did not end");
     }
 
@@ -130,7 +123,7 @@ public sealed class TenBoard : IDisposable
         ProcessState.ResetForTests();
         Host = new HeadlessHost(new HostOptions { Seed = _seed, DataPath = _dataPath });
         NTenGameData.Instance.Init();
-        NTenMotion.SetInstant(_instant);
+        NTenTurnRunner.Instant = _instant;
     }
 
     public void Dispose()

@@ -24,11 +24,8 @@ public sealed class TenRandomPlayTests
                 var (slot, r, c) = options[pick.Next(options.Count)];
                 var piece = b.Spawner.spawnedTetrimos[slot]!;
                 b.Hold(piece, r, c);
-                b.Place(piece);
+                b.Release(piece);
                 moves++;
-                Check(b, seed);
-                if (b.Spawner.HasToSpawnNewTetrimos()) b.Spawner.StartRoutine(b.Spawner.TetrimoSpawnRoutine(false, true));
-                else if (b.Grid.IsGameOver()) b.Manager.GameOver();
                 Check(b, seed);
             }
             if (b.Manager.gameState == GameState.GameOver) ended++;
@@ -58,6 +55,8 @@ public sealed class TenRandomPlayTests
         }
         var waiting = b.Spawner.spawnedTetrimos.Any(t => t != null);
         if (waiting) Assert.True(b.Grid.IsGameOver() == (LegalPlacements(b).Count == 0), $"seed {seed}: the game-over test disagrees with the search");
+        // The move ends the game exactly when no waiting piece fits.
+        Assert.True((b.Manager.gameState == GameState.GameOver) == (LegalPlacements(b).Count == 0), $"seed {seed}: the game ended {(b.Manager.gameState == GameState.GameOver ? "with" : "without")} a piece that fits");
     }
 
     private static GridCounter Counter(TenBoard b, GridPiecesSet.Type type, int index) =>

@@ -39,8 +39,14 @@ public sealed class TenSavedGameTests
         GameMainData.Instance.Init();
         Assert.Equal(30, GameMainData.Instance.PlyInfoData.high_score);
         const string expected =
-            """{"value":{"guide_step":0,"best_score":30,"curt_score":30,"remove_blocks_count":9,"clear_times":3,"gridData":{"gridPiecesData":[]},"tetrimoSpawnerData":{"tetrimoSpawnPoints":[]},"game_difficulty":0}}""";
-        Assert.Equal(expected, LocalDataManager.Instance.ReadTextFile(NTenGameConfig.DATA_KEY));
+            """{"value":{"guide_step":0,"best_score":30,"curt_score":30,"remove_blocks_count":9,"clear_times":3,"gridData":{"gridPiecesData":[""";
+        var text = LocalDataManager.Instance.ReadTextFile(NTenGameConfig.DATA_KEY);
+        Assert.StartsWith(expected, text);
+        Assert.EndsWith(""","game_difficulty":0}}""", text);
+        // The move saved the grid it left, the 7 in the corner alone, and the new batch.
+        Assert.Equal([24], b.Info.gridData!.gridPiecesData.Select((c, i) => (c, i)).Where(x => x.c.isFilled).Select(x => x.i));
+        Assert.Equal(7, b.Info.gridData.gridPiecesData[24].placedTetrimoPiece!.faceValue);
+        Assert.Equal(3, b.Info.tetrimoSpawnerData!.tetrimoSpawnPoints.Count(p => p.isFilled));
     }
 
     [Fact]
@@ -56,7 +62,7 @@ public sealed class TenSavedGameTests
         var piece = b.Spawner.spawnedTetrimos[0]!;
         b.Hold(piece, 0, 0);
         Assert.True(piece.CanBeReleasedOverGrid());
-        var move = b.Manager.StartRoutine(b.Manager.PlaceReleased(piece));
+        var move = b.Manager.StartRoutine(b.Manager.Runner.Release(piece));
         // The row is cleared and scored; the new batch is still sliding in.
         Assert.True(b.Host.RunUntil(() => b.Info.curt_score == 10), "the clearing pass did not score");
         Assert.True(move.IsRunning);

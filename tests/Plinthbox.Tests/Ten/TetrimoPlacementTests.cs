@@ -83,7 +83,8 @@ public sealed class TetrimoPlacementTests
     {
         using var b = new TenBoard(instant: false);
         var piece = b.Piece((0, 0, 3), (0, 1, 4));
-        b.Spawner.SpawnNewTetrimos([piece], false);
+        // A second piece waits, so that the move brings no new batch into the emptied slot.
+        b.Spawner.SpawnNewTetrimos([piece, b.Piece((0, 0, 1))], false);
         b.Hold(piece, 3, 2);
         var units = piece.tetrimoPieces;
 

@@ -65,6 +65,8 @@ public sealed class NMergeGameControl : SingletonEngine<NMergeGameControl>
     {
         IsFirstGame = true;
         GameStart();
+        // The hall's free-prop offer, when the hall is there: a scene loaded on its own makes no hall.
+        if (Scenes.FindObjectOfType<GameMainManager>() is { IsDestroyed: false } hall) hall.PlayPropsTip();
         AudioControl.Instance.PlayBgSound(Audio.BGM_MERGE, 0);
     }
 

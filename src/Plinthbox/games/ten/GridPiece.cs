@@ -55,11 +55,12 @@ public sealed class GridPiece : Component
         if (_isDisappearing) return;
         _isDisappearing = true;
         AudioControl.Instance.PlayVoiceSound(Audio.EFF_TEN_CLEAR);
-        if (NTenMotion.Instant)
-        {
-            DestroySelf();
-            return;
-        }
+        NTenAnimator.Current.Vanish(this);
+    }
+
+    /// <summary>The burst plays and the number shrinks under it; the copy goes when the burst is over.</summary>
+    internal void BurstAndGo()
+    {
         if (disappearObj != null)
         {
             disappearObj.Owner.SetActive(true);
@@ -75,7 +76,7 @@ public sealed class GridPiece : Component
 
     private IEnumerator DestroyLater()
     {
-        yield return new WaitSeconds(DISAPPEAR_SECONDS);
+        yield return NTenAnimator.Current.Wait(DISAPPEAR_SECONDS);
         DestroySelf();
     }
 

@@ -81,6 +81,13 @@ public static class NTenBoardBuilder
         return star;
     }
 
+    /// <summary>Where cell (r, c) of the 5 x 5 grid lies once the grid is built.</summary>
+    public static Vector3 CellCentreOnBoard(int r, int c)
+    {
+        var pitch = NTenViewTemplates.CELL_SIZE + 0.1f;
+        return GRID_ANCHOR + new Vector3((c - 2f) * pitch, (2f - r) * pitch, 0f);
+    }
+
     /// <summary>Where the grid will put cell (r, c) once it is built and centred on its anchor.</summary>
     private static Vector3 CellCentre(NTenGridSys grid, int r, int c)
     {

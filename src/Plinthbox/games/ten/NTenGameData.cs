@@ -3,13 +3,17 @@ namespace Plinthbox;
 /// <summary>
 /// The way into the saved Ten game: reads the record at start and writes the whole record after
 /// every change it applies, or once for the changes made between <see cref="BeginChanges"/> and
-/// <see cref="EndChanges"/>. It applies the changes a move makes (score, best score, cleared
-/// numbers, cleared lines, the grid and the waiting pieces); the other kinds of change come with
-/// the game flow.
+/// <see cref="EndChanges"/>. It also keeps the one-step undo snapshot, in memory only.
 /// </summary>
-public sealed class NTenGameData : SingletonBase<NTenGameData>
+public sealed partial class NTenGameData : SingletonBase<NTenGameData>
 {
-    private NTenGameInfo _gameInfo = new();
+    public readonly NTenGameDataCtrl ntGameDataCtrl = new();
+    private NTenGameInfo _gameInfo
+    {
+        get => ntGameDataCtrl.gameInfo;
+        set => ntGameDataCtrl.gameInfo = value;
+    }
+
     private readonly DeferredSave _save;
 
     // A move holds the writes of the clearing pass it runs, so the pass's own hold must not end the move's.
@@ -19,7 +23,15 @@ public sealed class NTenGameData : SingletonBase<NTenGameData>
 
     public NTenGameInfo GameInfo => _gameInfo;
 
-    public void Init() => _gameInfo = LocalDataManager.Instance.Load<NTenGameInfo>(NTenGameConfig.DATA_KEY) ?? new NTenGameInfo();
+    public void Init()
+    {
+        _gameInfo = LocalDataManager.Instance.Load<NTenGameInfo>(NTenGameConfig.DATA_KEY) ?? new NTenGameInfo();
+        // A record written with a list left out reads back as one with an empty list.
+        _gameInfo.gridData ??= new GridData();
+        _gameInfo.tetrimoSpawnerData ??= new TetrimoSpawnerData();
+        _gameInfo.gridData.gridPiecesData ??= [];
+        _gameInfo.tetrimoSpawnerData.tetrimoSpawnPoints ??= [];
+    }
 
     public void UpdateGameInfo(NTenInfoType type, object? value)
     {
@@ -50,6 +62,9 @@ public sealed class NTenGameData : SingletonBase<NTenGameData>
             case (NTenInfoType.GuideValue, int step) when step >= 0:
                 _gameInfo.guide_step = step;
                 return true;
+            case (NTenInfoType.GuideStep, int step) when step > 0:
+                _gameInfo.guide_step += step;
+                return true;
             case (_, int n) when n >= 0:
                 return ApplyCount(type, n);
             default:
@@ -63,6 +78,11 @@ public sealed class NTenGameData : SingletonBase<NTenGameData>
         {
             case NTenInfoType.ScoreAdd:
                 GameScores.Add(ref _gameInfo.curt_score, ref _gameInfo.best_score, n);
+                EventManager.DispatchEvent(EventKey.GAME_TEN_SCORE, _gameInfo.curt_score);
+                EventManager.DispatchEvent(EventKey.GAME_TEN_HIGH, _gameInfo.best_score);
+                return true;
+            case NTenInfoType.ScoreValue:
+                _gameInfo.curt_score = n;
                 EventManager.DispatchEvent(EventKey.GAME_TEN_SCORE, _gameInfo.curt_score);
                 EventManager.DispatchEvent(EventKey.GAME_TEN_HIGH, _gameInfo.best_score);
                 return true;

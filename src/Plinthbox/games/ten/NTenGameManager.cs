@@ -5,10 +5,9 @@ using Plinthbox.Engine;
 namespace Plinthbox;
 
 /// <summary>
-/// The Ten game controller as far as the grid and the pieces need it: the parent of loose pieces,
-/// the star pool, the digit glyphs, the finger in world space, the cleaning flag, the combo and
-/// high-score hand-off, a released piece's placement with its save, and the end of the game.
-/// Touch handling, the undo snapshot, props and revives come with the game flow.
+/// The Ten game controller: starts the grid, the spawner, the menu and the tutorial; reads the
+/// finger and runs each move through the turn runner; ends and revives the game; runs the props,
+/// the combo labels and the high-score banner.
 /// </summary>
 public sealed partial class NTenGameManager : SingletonEngine<NTenGameManager>
 {
@@ -16,11 +15,29 @@ public sealed partial class NTenGameManager : SingletonEngine<NTenGameManager>
 
     public NTenGridSys? nTenGridSys;
     public TetrimoSpawner? tetrimoSpawner;
+    public NTenGameUIMenu? nTenGameUIMenu;
     public TutorialManager? tutorialManager;
+    public NTenGameHigh? nTenGameHigh;
     public GameState gameState = GameState.Menu;
+    public NTenComboLabel? effGood;
+    public NTenComboLabel? effGreat;
+    public NTenComboLabel? effPerfect;
     public NTenGameMoveStar[] moveStarsArray = [];
-
+    public Vector3 point3D;
+    public SceneObject? canvasBg;
+    public bool isDragging;
+    /// <summary>The board takes touches; cleared while the pause page covers it.</summary>
+    public bool isCanClick = true;
     private bool _isCleaning;
+    public Tetrimo? tetrimoToMove;
+    public int reviveCount;
+    public bool IsFirstGame { get; private set; } = true;
+
+    public bool IsCanClick
+    {
+        get => isCanClick;
+        set => isCanClick = value;
+    }
 
     public bool IsCleaning
     {
@@ -30,15 +47,10 @@ public sealed partial class NTenGameManager : SingletonEngine<NTenGameManager>
 
     public Transform Trans => Transform;
 
-    /// <summary>Scene start: the grid, the spawner and the tutorial are set up once.</summary>
-    protected override void OnStart()
-    {
-        _isCleaning = false;
-        nTenGridSys?.Init();
-        tetrimoSpawner?.Init();
-        tutorialManager?.Init();
-        nTenGridSys?.RefreshGridCounters();
-    }
+    private NTenTurnRunner? _runner;
+
+    /// <summary>The turn runner every move goes through: the finger's, the autoplayer's and the tests'.</summary>
+    public NTenTurnRunner Runner => _runner ??= new NTenTurnRunner(this);
 
     /// <summary>The combo label last asked for; None until a pass rated one.</summary>
     public ComboType ShownCombo { get; private set; }
@@ -55,15 +67,28 @@ public sealed partial class NTenGameManager : SingletonEngine<NTenGameManager>
             ComboType.Perfect => Audio.EFF_COMBO_PERFECT,
             _ => null,
         };
+        if (AppConfig.IsGreatMoment)
+        {
+            EventManager.DispatchEvent(EventKey.EFFECTS_PLY, CameraEffType.Fireworks);
+            return;
+        }
         if (voice == null) return;
         AudioControl.Instance.PlayVoiceSound(voice);
         ShownCombo = type;
+        NTenComboLabel?[] labels = [effGood, effGreat, effPerfect];
+        for (var i = 0; i < labels.Length; i++)
+        {
+            if (labels[i] is not { } label) continue;
+            if (i == (int)type - 1) label.Play();
+            else label.Hide();
+        }
     }
 
     public void ShowHigtScore(int score)
     {
         AudioControl.Instance.PlayVoiceSound(Audio.EFF_TEN_HIGH_SCORE);
         ShownHighScore = score;
+        nTenGameHigh?.PlayScore(score);
     }
 
     /// <summary>Sends the first idle star from <paramref name="from"/> to <paramref name="to"/>; none when all are busy.</summary>
@@ -95,46 +120,10 @@ public sealed partial class NTenGameManager : SingletonEngine<NTenGameManager>
         return new Vector3(Vector2.Transform(layout, inv), 0f);
     }
 
-    /// <summary>
-    /// A released piece that passed <see cref="Tetrimo.CanBeReleasedOverGrid"/> goes onto the cells
-    /// it found; then the clearing pass, a new batch when all three were used, and the save of the
-    /// grid and the waiting pieces. Everything the move changes in the saved game is written once, at
-    /// its end, so a process killed meanwhile resumes the game as it was before the move or as it is
-    /// after it. A move that ends the game saves its score alone. The profile is its own record and
-    /// is written as the clearing pass hands on the experience and a new best score.
-    /// </summary>
-    public IEnumerator PlaceReleased(Tetrimo piece)
-    {
-        var grid = nTenGridSys ?? throw new InvalidOperationException("No Ten grid is running.");
-        var spawner = tetrimoSpawner ?? throw new InvalidOperationException("No Ten spawner is running.");
-        AudioControl.Instance.PlayVoiceSound(Audio.EFF_TEN_PLACEMENT);
-        yield return piece.PlaceOverGrid();
-        grid.RefreshGridCounters();
-        if (TutorialManager.IsShown) yield break;
-        var data = NTenGameData.Instance;
-        data.BeginChanges();
-        if (grid.AreThereCompletedRowsOrColumns()) yield return grid.ClearCompletedRowsAndColumns();
-        var allUsed = spawner.HasToSpawnNewTetrimos();
-        if (allUsed || !grid.IsGameOver())
-        {
-            if (allUsed) yield return spawner.TetrimoSpawnRoutine(true, true);
-            data.UpdateGameInfo(NTenInfoType.GridData, grid.Serialize());
-            data.UpdateGameInfo(NTenInfoType.TetrimoSpawnerData, spawner.Serialize());
-        }
-        else GameOver();
-        data.EndChanges();
-    }
-
     /// <summary>Leaving in the middle of a move writes what the move had changed so far.</summary>
     protected override void OnDestroy()
     {
         NTenGameData.Instance.EndAllChanges();
         base.OnDestroy();
-    }
-
-    public void GameOver()
-    {
-        gameState = GameState.GameOver;
-        Logger.Info("NTenGameManager GameOver");
     }
 }

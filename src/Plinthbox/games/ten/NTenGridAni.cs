@@ -17,13 +17,24 @@ public sealed class NTenGridAni : Component
     /// <summary>Sweeps one copied line; every copy is gone when its last burst ends, whether a star came or not.</summary>
     public IEnumerator DOCleanAnimation(GridPiecesSet copy)
     {
-        var holder = copy.CopyHolder;
-        if (NTenMotion.Instant || copy.gridPieces.Length == 0)
+        if (copy.gridPieces.Length == 0)
         {
-            VanishRest(copy);
-            SceneObject.Destroy(holder);
+            VanishAtOnce(copy);
             yield break;
         }
+        yield return NTenAnimator.Current.Sweep(this, copy);
+    }
+
+    /// <summary>Every copy goes now, with the holder.</summary>
+    internal void VanishAtOnce(GridPiecesSet copy)
+    {
+        VanishRest(copy);
+        SceneObject.Destroy(copy.CopyHolder);
+    }
+
+    internal IEnumerator SweepWithStar(GridPiecesSet copy)
+    {
+        var holder = copy.CopyHolder;
         var a = copy.gridPieces[0].spawnPosition;
         var b = copy.gridPieces[^1].spawnPosition;
         var star = copy.setType == GridPiecesSet.Type.column

@@ -144,7 +144,7 @@ public sealed class Tetrimo : Component
     {
         yield return FillNearestGridPieces();
         TetrimoSpawner.instance?.OnTetrimoPlaced(this);
-        if (!NTenMotion.Instant) yield return null;
+        yield return NTenAnimator.Current.NextFrame();
         SceneObject.Destroy(Owner);
     }
 
@@ -171,19 +171,16 @@ public sealed class Tetrimo : Component
         var factor = TetrimoSpawner.instance?.scaleFactorOnSpawnPoint ?? 1f;
         var toPos = assignedSpawnPoint.Transform.Position;
         var toScale = originalScale * factor;
-        if (animated && !NTenMotion.Instant && seconds > 0f)
+        if (animated && seconds > 0f)
         {
             var fromPos = Transform.Position;
             var fromScale = Transform.LocalScale;
-            for (var t = 0f; t < 1f;)
+            yield return NTenAnimator.Current.Over(seconds, t =>
             {
-                yield return null;
-                if (IsDestroyed || isBeingDragged) yield break;
-                t += GameTime.DeltaTime / seconds;
-                if (t >= 1f) break;
                 Transform.Position = Vector3.Lerp(fromPos, toPos, t);
                 Transform.LocalScale = Vector3.Lerp(fromScale, toScale, t);
-            }
+            }, () => IsDestroyed || isBeingDragged);
+            if (IsDestroyed || isBeingDragged) yield break;
         }
         Transform.Position = toPos;
         Transform.LocalScale = toScale;

@@ -76,27 +76,8 @@ public sealed class TetrimoPiece : Component
     public void SetNearestGridPiece() =>
         lastNearestGridPiece = NTenGridSys.instance?.GetNearestGridPiece(Transform.Position, out _);
 
-    public IEnumerator DOMoveTowardsPosition(Vector3 target)
-    {
-        if (NTenMotion.Instant)
-        {
-            Transform.Position = target;
-            yield break;
-        }
-        while (!IsDestroyed)
-        {
-            var p = Transform.Position;
-            var rest = target - p;
-            var step = MOVE_SPEED * GameTime.DeltaTime;
-            if (rest.Length() <= step)
-            {
-                Transform.Position = target;
-                yield break;
-            }
-            Transform.Position = p + Vector3.Normalize(rest) * step;
-            yield return null;
-        }
-    }
+    public IEnumerator DOMoveTowardsPosition(Vector3 target) =>
+        NTenAnimator.Current.MoveAtSpeed(Transform, target, MOVE_SPEED, () => IsDestroyed);
 
     public void SetPieceColor(Color color) => pieceSprite.Color = color;
 
@@ -107,11 +88,7 @@ public sealed class TetrimoPiece : Component
 
     public IEnumerator CollapseAndDestroy(Action? onDestroy)
     {
-        var anim = CollapseAnimation;
-        if (!NTenMotion.Instant && anim != null && anim.Play())
-        {
-            while (!IsDestroyed && anim.IsPlaying) yield return null;
-        }
+        yield return NTenAnimator.Current.PlayClip(CollapseAnimation, () => IsDestroyed);
         onDestroy?.Invoke();
         SceneObject.Destroy(Owner);
     }

@@ -59,7 +59,7 @@ public sealed class TetrimoSpawner : Component
         foreach (var piece in spawnedTetrimos)
         {
             wait -= SLIDE_DELAY_STEP;
-            if (!NTenMotion.Instant) yield return new WaitSeconds(wait);
+            yield return NTenAnimator.Current.Wait(wait);
             if (piece != null && !piece.IsDestroyed) piece.ReturnToSpawnPoint(SLIDE_IN_SECONDS);
         }
     }

@@ -14,9 +14,6 @@ namespace Plinthbox;
 public sealed class UIDMainHall : TTUIPage
 {
     public const string ANI_NAME = "btn_gift";
-    public const string ACHIVE_LOG = "UIDMainHall: the achievement button opens UIDAchive.";
-    public const string TASK_LOG = "UIDMainHall: the task button opens UIDTask.";
-    public const string SHOP_LOG = "UIDMainHall: the shop button opens UIDShop.";
 
     /// <summary>The bar's place once no banner can show beneath it.</summary>
     public static readonly Vector2 BarWithoutBanner = new(0f, 62f);
@@ -64,12 +61,12 @@ public sealed class UIDMainHall : TTUIPage
 
         bottom = FindChild(UIDMainHallView.BOTTOM).Rect!;
         string[] buttons = [UIDMainHallView.BTN_ACHIVE, UIDMainHallView.BTN_TASK, UIDMainHallView.BTN_SHOP];
-        string[] logs = [ACHIVE_LOG, TASK_LOG, SHOP_LOG];
+        Action[] opens = [static () => UIDAchive.Show(), static () => UIDTask.Show(), static () => UIDShop.Show()];
         for (var i = 0; i < buttons.Length; i++)
         {
             var path = UIDMainHallView.BOTTOM + "/" + buttons[i];
-            var log = logs[i];
-            FindChild<ToolButtonHelp>(path).OnClick.AddListener(() => OnClickBottom(log));
+            var open = opens[i];
+            FindChild<ToolButtonHelp>(path).OnClick.AddListener(() => OnClickBottom(open));
             aniShakeArray[i] = FindChild<ClipAnimator>(path + "/" + UIDMainHallView.OBJ_ANI);
         }
         objRedAchive = RedPointOf(aniShakeArray[0]);
@@ -178,9 +175,9 @@ public sealed class UIDMainHall : TTUIPage
         return true;
     }
 
-    private static void OnClickBottom(string log)
+    private static void OnClickBottom(Action open)
     {
         if (!GameMainManager.Instance.CanEnterGameWithTips()) return;
-        Logger.Info(log);
+        open();
     }
 }

@@ -47,6 +47,7 @@ public static class UIDMainHallView
                 titleName: TEXT_NAME, lineName: TEXT_RECORD).Line.RichText = true;
 
         var adapt = ViewKit.Stretch(root, "AdaptBottom");
+        adapt.AddComponent(new ToolScreenAdapt { adaptDir = AdaptDir.Bottom });
         var bottom = ViewKit.Node(adapt, "Bottom", BarWithBanner, BarSize);
         bottom.Rect!.AnchorMin = bottom.Rect.AnchorMax = new Vector2(0.5f, 0f);
         bottom.Rect.Pivot = new Vector2(0.5f, 0f);

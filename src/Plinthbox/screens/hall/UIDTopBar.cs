@@ -16,8 +16,6 @@ public sealed class UIDTopBar : TTUIPage
     public const float COIN_INTERVAL = 0.05f;
     public const float COIN_FLIGHT = 1f;
     public const float COIN_SCALE = 1.1f;
-    public const string SETTINGS_LOG = "UIDTopBar: the settings button opens UIDSetting.";
-    public const string SHOP_LOG = "UIDTopBar: the add-coin button opens UIDShop.";
     public const string DEBUG_LOG = "UIDTopBar: the level badge opens the developer panel.";
 
     /// <summary>Set by the daily reward: once the coins it paid have rolled in, the last game is offered.</summary>
@@ -56,8 +54,8 @@ public sealed class UIDTopBar : TTUIPage
         imgIcon = FindChild<KitIcon>(UIDTopBarView.COIN_ICON);
         coinParent = FindChild(UIDTopBarView.COIN_PARENT);
         tweenCoins = FindChild<TweenScrollNum>(UIDTopBarView.COINS);
-        FindChild<KitButton>(UIDTopBarView.SETTING).OnClick.AddListener(() => Logger.Info(SETTINGS_LOG));
-        FindChild<KitButton>(UIDTopBarView.ADD).OnClick.AddListener(() => Logger.Info(SHOP_LOG));
+        FindChild<KitButton>(UIDTopBarView.SETTING).OnClick.AddListener(static () => UIDSetting.Show());
+        FindChild<KitButton>(UIDTopBarView.ADD).OnClick.AddListener(static () => UIDShop.Show());
         var debug = FindChild<ToolButtonHelp>(UIDTopBarView.DEBUG);
         debug.Owner.SetActive(AppConfig.IsDebug);
         debug.OnClick.AddListener(() => Logger.Info(DEBUG_LOG));
@@ -177,6 +175,6 @@ public sealed class UIDTopBar : TTUIPage
     {
         if (!IsCoinEndShowLastGame) return;
         IsCoinEndShowLastGame = false;
-        Logger.Info("UIDTopBar: the coins are in; the last game is offered next (GameMainManager.ShowTipsLastGame).");
+        GameMainManager.Instance.ShowTipsLastGame();
     }
 }

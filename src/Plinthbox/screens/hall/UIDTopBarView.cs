@@ -51,8 +51,19 @@ public static class UIDTopBarView
         // Last, so that the coins fly over the box.
         ViewKit.Node(coin, "CoinParent", Vector2.Zero, Vector2.Zero);
 
-        ViewKit.Button(root, "_btnSetting", new Vector2(300f, BarY), new Vector2(ViewKit.MinButtonHeight), null, Glyph.Gear, ButtonStyle.Neutral);
+        var setting = ViewKit.Button(root, "_btnSetting", new Vector2(300f, BarY), new Vector2(ViewKit.MinButtonHeight), null, Glyph.Gear, ButtonStyle.Neutral);
+
+        // The bar hangs from the top edge, which steps below a notch.
+        foreach (var item in new[] { lv, coin, setting.Owner }) PinToTop(item.Rect!);
+        root.AddComponent(new ToolScreenAdapt { adaptDir = AdaptDir.Top });
         return root;
+    }
+
+    /// <summary>Anchors an item to its parent's top edge without moving it.</summary>
+    private static void PinToTop(RectTransform rect)
+    {
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.AnchoredPosition -= new Vector2(0, RectTransform.DesignSize.Y / 2);
     }
 
     /// <summary>One flying coin.</summary>

@@ -1,0 +1,75 @@
+using Plinthbox.Engine;
+using Plinthbox.Kit;
+
+namespace Plinthbox;
+
+/// <summary>
+/// Plays Ten by itself (--autoplay): a legal move through the turn runner whenever the board is
+/// idle, with the real animations; the tutorial's taps and undo as it asks for them; a revive by
+/// coins when the coins are there, and a new game after the end.
+/// </summary>
+public sealed class NTenAutoplayer : Component
+{
+    public const float THINK_SECONDS = 0.45f;
+
+    private float _wait = THINK_SECONDS;
+
+    protected override void OnUpdate()
+    {
+        _wait -= GameTime.UnscaledDeltaTime;
+        if (_wait > 0f) return;
+        _wait = THINK_SECONDS;
+        if (AnswerPage()) return;
+        var manager = NTenGameManager.Instance;
+        if (manager.isDragging || manager.IsCleaning) return;
+        if (TutorialManager.IsShown)
+        {
+            PlayTutorial(manager);
+            return;
+        }
+        if (manager.gameState != GameState.Game) return;
+        if (manager.Runner.FindMove() is { } move) manager.PlayMove(move.Piece, move.Cell);
+    }
+
+    /// <summary>The revive offer: coins when there are enough, else no thanks; the end page: continue; the pause page: go on.</summary>
+    private static bool AnswerPage()
+    {
+        var page = TTUIPage.TopmostShowingPage();
+        if (page == null) return false;
+        var path = page switch
+        {
+            UIDRevive => GameMainData.Instance.PlyInfoData.coin >= GameMainConfig.REVIVE_COIN_COST ? UIDReviveView.BTN_COIN : UIDReviveView.BTN_NO_THANKS,
+            UIDEnd => UIDEndView.BTN_CONTINUE,
+            _ => null,
+        };
+        if (path != null) page.gameObject?.Find(path)?.GetComponent<KitButton>()?.OnClick.Invoke();
+        return true;
+    }
+
+    private static void PlayTutorial(NTenGameManager manager)
+    {
+        var tutorial = TutorialManager.instance!;
+        if (tutorial.CanClickUndo)
+        {
+            manager.OnClickUndo();
+            return;
+        }
+        if (tutorial.CurrentTutorialMessage is { needClickListen: true, hasBeenClicked: false, Owner.ActiveSelf: true } message)
+        {
+            message.Owner.FindChild(TutorialMessage.CLICK)?.GetComponent<KitButton>()?.OnClick.Invoke();
+            return;
+        }
+        if (tutorial.GetCurrentStepClickableTetrimo() is not { } piece || tutorial.CurrentTetrimoDragStep is not { } step) return;
+        var grid = manager.nTenGridSys!;
+        foreach (var cell in step.GetFillableGridPieces())
+        {
+            var index = grid.gridPieces.IndexOf(cell);
+            var pos = piece.Transform.Position;
+            var scale = piece.Transform.LocalScale;
+            var fits = manager.Runner.HoldOver(piece, index);
+            piece.Transform.Position = pos;
+            piece.Transform.LocalScale = scale;
+            if (fits && manager.PlayMove(piece, index)) return;
+        }
+    }
+}

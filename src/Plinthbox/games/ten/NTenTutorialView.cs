@@ -1,0 +1,78 @@
+using System.Numerics;
+using Plinthbox.Engine;
+using Plinthbox.Kit;
+
+namespace Plinthbox;
+
+/// <summary>Builds the tutorial's visuals (hand and message panels) and hands the script's content to the tutorial.</summary>
+public static class NTenTutorialView
+{
+    public static readonly Vector2 MESSAGE_AT = new(0f, -222f);
+    public static readonly Vector2 MESSAGE_SIZE = new(680f, 130f);
+    public const float HAND_SIZE = 76f;
+
+    public static void Build(SceneObject root, TutorialManager tutorial, TetrimoSpawner spawner)
+    {
+        tutorial.tutorialRoot = root;
+        tutorial.tetrimoToSpawnConfigurations = NTenTutorialScript.Pieces();
+        tutorial.tetrimoDragSteps = Array.ConvertAll(NTenTutorialScript.Drags, d => Step(spawner, d.Spawn, d.Cells));
+        tutorial.handMovements = Array.ConvertAll(NTenTutorialScript.HandDrag, d => Path(spawner, d));
+        var messages = new TutorialMessage[NTenTutorialScript.Messages.Length];
+        for (var i = 0; i < messages.Length; i++) messages[i] = Message(root, i, NTenTutorialScript.Messages[i]);
+        tutorial.tutorialMessages = messages;
+        tutorial.tutorialHand = Hand(root);
+        root.SetActive(false);
+    }
+
+    private static TetrimoDragStep Step(TetrimoSpawner spawner, int spawn, (int Row, int Column)[] cells)
+    {
+        const int rows = 5, columns = 5;
+        var marks = new InspectorTetrimoPiece[rows * columns];
+        for (var i = 0; i < marks.Length; i++) marks[i] = new InspectorTetrimoPiece { row = i / columns, column = i % columns };
+        foreach (var (r, c) in cells) marks[r * columns + c].enabled = true;
+        return new TetrimoDragStep
+        {
+            clickableTetrimoSpawnPoint = spawner.tetrimoSpawnPoints[spawn],
+            clickableGridPieces = new InspectorGrid { rows = rows, columns = columns, gridPieces = marks },
+        };
+    }
+
+    /// <summary>From the drag's piece to the middle of its cells, in layout units.</summary>
+    private static TutorialHandMovement Path(TetrimoSpawner spawner, int drag)
+    {
+        if (drag < 0) return new TutorialHandMovement();
+        var (spawn, cells) = NTenTutorialScript.Drags[drag];
+        var from = spawner.Transform.Position + new Vector3((spawn - 1) * NTenBoardBuilder.SPAWN_POINT_GAP, 0f, 0f);
+        var to = Vector3.Zero;
+        foreach (var (r, c) in cells) to += NTenBoardBuilder.CellCentreOnBoard(r, c);
+        to /= cells.Length;
+        return new TutorialHandMovement { start = Layout(from), end = Layout(to) };
+    }
+
+    private static Vector2 Layout(Vector3 world) => new Vector2(world.X, world.Y) * 100f;
+
+    private static TutorialMessage Message(SceneObject root, int index, (string Text, bool Tap) content)
+    {
+        var panel = ViewKit.Panel(root, "message_" + index, MESSAGE_AT, MESSAGE_SIZE, Palette.PanelRaised, shadow: true);
+        var textWidth = content.Tap ? MESSAGE_SIZE.X - 220f : MESSAGE_SIZE.X - 48f;
+        var textX = content.Tap ? -MESSAGE_SIZE.X / 2f + 24f + textWidth / 2f : 0f;
+        ViewKit.Label(panel.Root, "Text", new Vector2(textX, 0f), new Vector2(textWidth, MESSAGE_SIZE.Y - 30f), content.Text, TextSize.Body,
+            Palette.TextPrimary, content.Tap ? TextAlign.MiddleLeft : TextAlign.MiddleCenter);
+        if (content.Tap)
+            ViewKit.Button(panel.Root, TutorialMessage.CLICK, new Vector2(MESSAGE_SIZE.X / 2f - 100f, 0f), new Vector2(160f, 92f), "OK",
+                accent: Palette.Accent(GameName.NumTen));
+        var message = panel.Root.AddComponent<TutorialMessage>();
+        message.needClickListen = content.Tap;
+        panel.Root.SetActive(false);
+        return message;
+    }
+
+    /// <summary>A fingertip: a soft ring around a bright dot.</summary>
+    private static TutorialHand Hand(SceneObject root)
+    {
+        var hand = NTenGameScene.Box(root, "Hand", Vector2.Zero, new Vector2(HAND_SIZE));
+        ViewKit.Shape(hand, "Ring", Vector2.Zero, new Vector2(HAND_SIZE), Color.White.WithAlpha(0.35f), ShapeKind.Circle);
+        ViewKit.Shape(hand, "Tip", Vector2.Zero, new Vector2(HAND_SIZE * 0.5f), Color.White.WithAlpha(0.9f), ShapeKind.Circle);
+        return hand.AddComponent<TutorialHand>();
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Plinthbox.Engine;
+using Plinthbox.Kit;
+
+namespace Plinthbox;
+
+/// <summary>
+/// The frame the shop, task and achievement pages share: a dim over the hall, the panel "Content" below
+/// the top bar with a title and "_btnClose", and the scrolling list "Content/ScrollView/Viewport/Content".
+/// </summary>
+public static class MetaListView
+{
+    public const string CONTENT = "Content";
+    public const string LIST = "Content/ScrollView/Viewport/Content";
+    public const string SCROLL = "Content/ScrollView";
+    public const string CLOSE = "Content/_btnClose";
+    public const string TITLE = "Content/TxtTitle";
+
+    public static readonly Vector2 PanelSize = new(680f, 1020f);
+    public static readonly Vector2 PanelPosition = new(0f, -60f);
+    public const float RowWidth = 620f;
+    public const float RowSpacing = 16f;
+
+    /// <summary>Builds the frame and gives back the list's content, for the page's rows.</summary>
+    public static SceneObject Build(SceneObject? parent, string pageName, string title, Glyph glyph, out SceneObject root)
+    {
+        root = new SceneObject(pageName, parent, layout: true);
+        root.Rect!.StretchToParent();
+        ViewKit.Backdrop(root);
+        var panel = ViewKit.Panel(root, CONTENT, PanelPosition, PanelSize, shadow: true).Root;
+        ViewKit.Icon(panel, "Icon", glyph, new Vector2(-150f, PanelSize.Y / 2 - 60f), 56f, Palette.CoinGold);
+        ViewKit.Label(panel, "TxtTitle", new Vector2(20f, PanelSize.Y / 2 - 60f), new Vector2(280f, 64f), title, TextSize.Title);
+        ViewKit.CloseCorner(panel, PanelSize);
+
+        var scroll = ScrollView.Create("ScrollView", panel);
+        var area = new Vector2(PanelSize.X - 30f, PanelSize.Y - 150f);
+        scroll.Owner.Rect!.AnchoredPosition = new Vector2(0, -50f);
+        scroll.Owner.Rect.SizeDelta = area;
+        scroll.Spacing = RowSpacing;
+        scroll.PaddingStart = 8f;
+        scroll.PaddingEnd = 24f;
+        scroll.PaddingSide = (area.X - RowWidth) / 2;
+        return scroll.Content!.Owner;
+    }
+}

@@ -1,0 +1,84 @@
+using Plinthbox.Engine;
+using Plinthbox.Tests.Dialogs;
+
+namespace Plinthbox.Tests.Ten;
+
+/// <summary>The Ten screen's desktop keys, and the autoplayer that plays it alone.</summary>
+public sealed class TenKeysAndAutoplayTests : TenScreenTest
+{
+    private void CtrlZ()
+    {
+        Host.HoldKey(KeyCode.LeftControl);
+        Host.RunFrames(1);
+        Host.PressKey(KeyCode.Z);
+        Host.RunFrames(2);
+        Host.ReleaseKey(KeyCode.LeftControl);
+        Host.RunFrames(1);
+    }
+
+    [Fact]
+    public void Esc_with_no_page_open_pauses_the_board_and_closing_the_pause_page_gives_it_back()
+    {
+        Open();
+        Host.PressKey(KeyCode.Escape);
+        Host.RunFrames(2);
+
+        Assert.True(Showing<UIDPause>());
+        Assert.False(Manager.isCanClick);
+
+        Host.PressKey(KeyCode.Escape);
+        Host.RunFrames(30);
+        Assert.False(Showing<UIDPause>());
+        Assert.True(Manager.isCanClick);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Ctrl_Z_offers_the_undo_video_only_when_there_is_a_move_to_undo(bool moved)
+    {
+        DialogAds.Start(Host);
+        Open();
+        Fill("1....");
+        Wait(Shape((0, 0, 2)), Shape((0, 0, 3)), null);
+        if (moved) Drag(0, 4, 4);
+
+        CtrlZ();
+
+        Assert.Empty(Floating());
+        if (!moved)
+        {
+            Host.RunFrames(30);
+            Assert.Null(Card);
+            return;
+        }
+        DialogAds.WatchAndClose(Host, 2f);
+        Assert.Equal(["1....", ".....", ".....", ".....", "....."], Rows());
+        Assert.Equal(["2", "3", "-"], Waiting());
+    }
+
+    [Fact]
+    public void The_autoplayer_walks_through_the_tutorial_plays_legal_moves_and_starts_over_after_a_loss()
+    {
+        LaunchOptions.Autoplay = true;
+        Coins = 0;
+        Open(guideStep: 0, instant: false);
+
+        Assert.True(Host.RunUntil(() => !TutorialManager.IsShown && Manager.gameState == GameState.Game, 6000), "the tutorial did not end");
+        var games = 0;
+        var sawScore = false;
+        var wasOver = false;
+        Assert.True(Host.RunUntil(() =>
+        {
+            sawScore |= Saved.curt_score > 0;
+            var over = Manager.gameState == GameState.GameOver;
+            if (wasOver && !over) games++;
+            wasOver = over;
+            // Whatever it plays, a line of ten never stays on the board between moves.
+            if (!Manager.isDragging && !Manager.IsCleaning) Assert.False(Grid.AreThereCompletedRowsOrColumns());
+            return games >= 2;
+        }, 60 * 60 * 20), "the autoplayer did not get through two losses");
+        Assert.True(sawScore);
+        Assert.Equal(GameState.Game, Manager.gameState);
+    }
+}
