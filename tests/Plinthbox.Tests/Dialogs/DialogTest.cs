@@ -22,6 +22,8 @@ public abstract class DialogTest : LoaderTest
         NMergeGameData.Instance.Init();
         NPuzGameData.Instance.Init();
         NTenGameData.Instance.Init();
+        // The feedback page would open over the hall on every return home; the tests of it say so themselves.
+        GameMainData.Instance.PlyInfoData.isHasFeedBack = true;
     }
 
     protected static PlyInfoData Profile => GameMainData.Instance.PlyInfoData;

@@ -2,7 +2,11 @@ namespace Plinthbox.Tests.Meta;
 
 public class FeedBackTests : MetaTest
 {
-    public FeedBackTests() => StartAnalytics();
+    public FeedBackTests()
+    {
+        Profile.isHasFeedBack = false;
+        StartAnalytics();
+    }
 
     private UIDFeedBack FeedBack => Page<UIDFeedBack>()!;
 

@@ -97,6 +97,11 @@ public sealed class RushJourneyTests : AppTestHost
         Step("it can be closed", () => card.CanClose, 600);
         Assert.True(card.Close());
         _host.RunFrames(30);
+        // The feedback page comes home with the player until it has been answered; later is its Esc.
+        Assert.True(TTUIPage.IsShowing<UIDFeedBack>());
+        _host.PressKey(KeyCode.Escape);
+        _host.RunFrames(30);
+        Assert.False(TTUIPage.IsShowing<UIDFeedBack>());
     }
 
     /// <summary>Plays launches with the board coming down fast until it reaches the end line.</summary>
