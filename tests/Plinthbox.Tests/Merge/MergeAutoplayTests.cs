@@ -46,4 +46,22 @@ public sealed class MergeAutoplayTests : IDisposable
         Assert.True(_f.Host.RunUntil(() => !_f.Rules.IsPlaying && _f.Rules.HeartIndex == -1, 600));
         Assert.All(_f.Board(), n => Assert.True(n > 0));
     }
+
+    [Fact]
+    public void Autoplay_takes_a_level_up_and_plays_on()
+    {
+        _f.Run(() =>
+        {
+            LaunchOptions.Autoplay = true;
+            NMergeGameData.Instance.UpdateGameInfo(NMergeInfoType.GuideStep, NMergeGameConfig.GUIDE_STEP_MAX);
+            GameMainData.Instance.UpdatePlyInfo(PlyInfoType.ExpCurt, GameMainData.Instance.PlyInfoData.expNext - 2);
+        });
+        var level = GameMainData.Instance.PlyInfoData.lv;
+
+        Assert.True(_f.Host.RunUntil(() => TTUIPage.IsShowing<UIDLevelUp>(), 60 * 30), "no level-up came");
+        Assert.True(_f.Host.RunUntil(() => !TTUIPage.IsShowing<UIDLevelUp>(), 60 * 5), "the level-up page stayed");
+        var score = Saved.curt_score;
+        Assert.True(_f.Host.RunUntil(() => Saved.curt_score > score, 60 * 30), "play did not go on after the level-up");
+        Assert.Equal(level + 1, GameMainData.Instance.PlyInfoData.lv);
+    }
 }

@@ -37,23 +37,23 @@ public sealed class MergeJourneyTests : AppTestHost
     private void Settle(NMergeGameBehaviour s) =>
         Assert.True(Host.RunUntil(() => !s.Rules.IsPlaying && s.Rules.HeartIndex == -1, 1200), "the move never settled");
 
-    [Fact]
-    public void From_the_hall_card_through_the_guide_and_a_whole_game_and_home_again()
+    /// <summary>Start scene, hall, the BLENDO card, Easy; the scene loaded.</summary>
+    private NMergeGameBehaviour EnterFromTheHall()
     {
         StartScene.Load(Host);
         Assert.True(Host.RunUntil(() => TTUIPage.IsShowing<UIDMainHall>() && !TTUIPage.IsShowing<UIDWaiting>(), 900), "the hall never opened");
+        if (TTUIPage.IsShowing<UIDAwardDaily>()) TTUIPage.ClosePage<UIDAwardDaily>();
         if (TTUIPage.IsShowing<UIDLastGame>()) TTUIPage.ClosePage<UIDLastGame>();
-
         Host.Tap(CentreOf(Page<UIDMainHall>().gameObject!.Find(UIDMainHallView.CONTENT + "/" + UIDMainHallView.ButtonName(GameName.NumMerge))!));
         Assert.True(TTUIPage.IsShowing<UIDDifficult>());
-        var easy = Page<UIDDifficult>().gameObject!.Find(UIDDifficultView.BTN_EASY)!;
-        Host.Tap(CentreOf(easy));
+        Host.Tap(CentreOf(Page<UIDDifficult>().gameObject!.Find(UIDDifficultView.BTN_EASY)!));
         Assert.True(Host.RunUntil(() => Screen != null && !LoadSceneControl.Instance.IsLoading, 900), "the Merge scene never loaded");
-        var screen = Screen!;
-        Assert.Equal(GameName.NumMerge, LoadSceneControl.Instance.RunGameNameType);
-        Assert.Equal(GameName.NumMerge, GameMainData.Instance.PlyInfoData.last_game_name);
+        return Screen!;
+    }
 
-        // The guide: six placements on its row of three.
+    /// <summary>The guide's six placements, each a tap on the cell it waits for.</summary>
+    private void WalkTheGuide(NMergeGameBehaviour screen)
+    {
         var guide = screen.Owner.GetComponentInChildren<NMergeGameGuide>(includeInactive: true)!;
         Assert.True(guide.IsShowing);
         for (var i = 0; i < 6; i++)
@@ -63,6 +63,38 @@ public sealed class MergeJourneyTests : AppTestHost
             Host.Tap(guide.mapBoxTrans.Transform.TransformPoint(new Vector2(NMergeGuideScript.CellX(cell), 0)));
         }
         Assert.True(Host.RunUntil(() => screen.Rules.IsFinishGuide, 600));
+    }
+
+    [Fact]
+    public void In_a_Merge_game_the_halls_free_prop_comes_after_a_minute_and_strikes_after_its_video()
+    {
+        var screen = EnterFromTheHall();
+        WalkTheGuide(screen);
+        var (videos, removed) = (GameMainData.Instance.PlyInfoData.ad_video_count, NMergeGameData.Instance.GameInfo.remove_blocks_count);
+
+        Assert.True(Host.RunUntil(() => TTUIPage.IsShowing<UIDProps>(), 60 * 70), "no free prop was offered");
+        Press<UIDProps>(UIDPropsView.ADS);
+        Assert.True(Host.RunUntil(() => SimAdsRuntime.Instance.Card != null, 600), "no video");
+        var card = SimAdsRuntime.Instance.Card!;
+        Assert.True(Host.RunUntil(() => card.RewardGranted && card.CanClose, 60 * 10));
+        card.Close();
+        Settle(screen);
+        Host.RunFrames(30);
+        Settle(screen);
+
+        Assert.False(TTUIPage.IsShowing<UIDProps>());
+        Assert.Equal(videos + 1, GameMainData.Instance.PlyInfoData.ad_video_count);
+        Assert.True(NMergeGameData.Instance.GameInfo.remove_blocks_count > removed);
+        Assert.All(Enumerable.Range(0, MergeBoard.COUNT), i => Assert.True(screen.Rules.GetMapNumber(i) > 0));
+    }
+
+    [Fact]
+    public void From_the_hall_card_through_the_guide_and_a_whole_game_and_home_again()
+    {
+        var screen = EnterFromTheHall();
+        Assert.Equal(GameName.NumMerge, LoadSceneControl.Instance.RunGameNameType);
+        Assert.Equal(GameName.NumMerge, GameMainData.Instance.PlyInfoData.last_game_name);
+        WalkTheGuide(screen);
 
         // A few real moves, then the last modifier on a board where it merges nothing.
         foreach (var cell in new[] { 12, 6, 18 })

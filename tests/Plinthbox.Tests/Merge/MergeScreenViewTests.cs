@@ -101,4 +101,41 @@ public sealed class MergeScreenViewTests : MergeScreenTest
         }
         Assert.Equal(["+1", "-2", "+12"], new[] { 1, -2, 12 }.Select(NMergeLook.BornText));
     }
+
+    [Fact]
+    public void A_first_6_shows_the_record_banner_with_its_number_for_a_moment()
+    {
+        Show(new[,]
+        {
+            { 1, 4, 5, 5, 2 },
+            { 2, 3, 2, 3, 1 },
+            { 3, 2, 3, 2, 3 },
+            { 2, 3, 2, 3, 2 },
+            { 3, 2, 3, 2, 3 },
+        }, 1, 1);
+
+        Host.Tap(CellPoint(1));
+        Host.RunSeconds(0.6f);
+
+        Assert.Equal(6, Saved.synthetic_num_max);
+        Assert.True(Screen.transNewNum.ActiveSelf);
+        Assert.Equal("6", Screen.newNumView.textNum.Value);
+        Assert.Contains(Host.Recorder!.Voices, v => v.Clip.Name == Audio.EFF_NEW_NUM);
+        Host.RunSeconds(1.2f);
+        Assert.False(Screen.transNewNum.ActiveSelf);
+
+        // A second 6 is no record.
+        Settle();
+        Show(new[,]
+        {
+            { 1, 4, 5, 5, 2 },
+            { 2, 3, 2, 3, 1 },
+            { 3, 2, 3, 2, 3 },
+            { 2, 3, 2, 3, 2 },
+            { 3, 2, 3, 2, 3 },
+        }, 1, 1);
+        Host.Tap(CellPoint(1));
+        Host.RunSeconds(0.6f);
+        Assert.False(Screen.transNewNum.ActiveSelf);
+    }
 }

@@ -7,8 +7,8 @@ namespace Plinthbox;
 /// <summary>
 /// Plays Merge by itself (the --autoplay flag): through the turn runner with the real animations,
 /// a placement that merges when there is one, else any cell. It walks the guided first game, closes
-/// the simulated ads once they may be closed, revives by coins when it can and starts a new game
-/// after the end.
+/// the simulated ads once they may be closed, takes level-ups, declines the offers, revives by
+/// coins when it can and starts a new game after the end.
 /// </summary>
 public sealed class NMergeAutoplayer : Component
 {
@@ -45,7 +45,22 @@ public sealed class NMergeAutoplayer : Component
             Press<UIDEnd>(UIDEndView.BTN_CONTINUE);
             return;
         }
-        if (TTUIPage.IsShowing<UIDLevelUp>() || TTUIPage.IsShowing<UIDProps>() || TTUIPage.IsShowing<UIDWatchAd>()) return;
+        // A level-up takes its coins; the offers that cost a video are declined.
+        if (TTUIPage.IsShowing<UIDLevelUp>())
+        {
+            Press<UIDLevelUp>(UIDLevelUpView.OK);
+            return;
+        }
+        if (TTUIPage.IsShowing<UIDProps>())
+        {
+            Press<UIDProps>(UIDPropsView.NO_THANKS);
+            return;
+        }
+        if (TTUIPage.IsShowing<UIDWatchAd>())
+        {
+            Press<UIDWatchAd>(UIDWatchAdView.NO_THANKS);
+            return;
+        }
         var screen = GetComponent<NMergeGameBehaviour>();
         if (screen == null || screen.EndPending) return;
         var guide = Owner.GetComponentInChildren<NMergeGameGuide>(includeInactive: true);
