@@ -24,12 +24,12 @@ public sealed partial class GameMainManager
         GGMobAdLoadBanner.Instance.ShowMobAd(SimAdPosition.Bottom);
         var data = GameMainData.Instance;
         var logins = data.PlyInfoData.login_time_list;
-        if (logins.Count == 0) OpenAwardDaily(0);
+        if (logins.Count == 0) UIDAwardDaily.Show(0);
         else
         {
             var count = CountLoginDays(logins, GameTime.Now);
             if (count >= GameMainConfig.DAILY_DATA_COUNT || data.GetDailyStatusById(count) != DailyStatus.Undone) ShowTipsLastGame();
-            else OpenAwardDaily(count);
+            else UIDAwardDaily.Show(count);
         }
         data.UpdatePlyInfo(PlyInfoType.AddCurtDayToList, null);
     }
@@ -54,13 +54,6 @@ public sealed partial class GameMainManager
             reference = entry;
         }
         return count;
-    }
-
-    // The daily page is not in the game yet: the player is offered the last game instead.
-    private void OpenAwardDaily(int day)
-    {
-        Logger.Info($"GameMainManager: the daily reward of day {day} is due; without the daily page the last game is offered.");
-        ShowTipsLastGame();
     }
 
     /// <summary>Offers the last game played, when one is recorded and is a game of the hall.</summary>

@@ -32,17 +32,12 @@ public sealed partial class GameMainManager
         if (manager == null || TutorialManager.IsShown || manager.IsCleaning) return false;
         return playPropsIndex switch
         {
-            1 => TenHasUndoRecord(),
+            1 => NTenGameData.Instance.GetLastGameInfo(false) != null,
             2 => true,
-            3 => TenGridHasNumber(),
+            3 => manager.IsCanPropsClear(false),
             _ => false,
         };
     }
-
-    // Undo needs the snapshot of the move before; Ten takes none yet, so undo is not offered.
-    private static bool TenHasUndoRecord() => false;
-
-    private static bool TenGridHasNumber() => NTenGridSys.instance is { IsDestroyed: false } grid && grid.gridPieces.Any(p => p.IsFilled());
 
     private static bool CanOfferRush()
     {
@@ -54,7 +49,7 @@ public sealed partial class GameMainManager
     {
         var puz = Scenes.FindObjectOfType<NPuzGameControl>();
         if (puz == null || puz.isGuide || puz.tipStatus != TipStatus.None || IsPageShowing("UIDNPuzAward")) return false;
-        if (playPropsIndex == 3 && puz.undoDotList is not { Count: > 0 }) playPropsIndex = RandomProvider.Range(1, 3);
+        if (playPropsIndex == 3 && !puz.CanUndo()) playPropsIndex = RandomProvider.Range(1, 3);
         return true;
     }
 

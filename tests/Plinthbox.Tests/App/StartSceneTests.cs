@@ -46,6 +46,14 @@ public class StartSceneTests : AppTestHost
         Assert.True(host.RunUntil(() => !TTUIPage.IsShowing<UIDWaiting>(), 600), "the waiting page stayed");
     }
 
+    /// <summary>Closes the start-up offer as a player would; closing the daily reward offers the last game.</summary>
+    private static void CloseStartOffer(HeadlessHost host)
+    {
+        if (TTUIPage.TopmostShowingPage(p => p is UIDAwardDaily) is { } daily) daily.OnEscape();
+        if (TTUIPage.TopmostShowingPage(p => p is UIDLastGame) is { } last) last.OnEscape();
+        host.RunFrames(1);
+    }
+
     [Fact]
     public void The_start_scene_holds_AppMain_with_this_build_switches_the_hall_controller_and_a_world_camera()
     {
@@ -82,6 +90,12 @@ public class StartSceneTests : AppTestHost
         Assert.True(Host.RunUntil(() => music.Clip != null, 60));
         Assert.Equal(Audio.BGM_HALL, music.Clip!.Name);
         Assert.Equal(GameCfgTable.Rows.Select(r => r.Name), Manager.Registry.Keys);
+
+        // The hall's own effects answer the event bus.
+        var levelUp = Host.Scenes.FindRoot(HallEffects.CANVAS_NAME)!.FindChild(HallEffects.LEVEL_UP_NAME)!;
+        Assert.False(levelUp.ActiveSelf);
+        EventManager.DispatchEvent(EventKey.EFFECTS_PLY, CameraEffType.LevelUp);
+        Assert.True(levelUp.ActiveSelf);
     }
 
     [Theory]
@@ -128,6 +142,45 @@ public class StartSceneTests : AppTestHost
         Assert.True(TTUIPage.IsShowing<UIDDifficult>());
     }
 
+    private void TapOn(SceneObject o)
+    {
+        Host.Tap(o.Transform.TransformPoint(o.Rect!.Rect.Center));
+        Host.RunFrames(1);
+    }
+
+    [Fact]
+    public void A_journey_from_the_start_through_a_card_and_the_difficulty_page_into_a_game_and_home_to_the_hall()
+    {
+        StartToTheHall(Host);
+        CloseStartOffer(Host);
+        NTenGameData.Instance.GameInfo.best_score = 40;
+        var hall = TTUIPage.m_allPages!["Plinthbox.UIDMainHall"].gameObject!;
+        TapOn(hall.Find(UIDMainHallView.CONTENT + "/" + UIDMainHallView.ButtonName(GameName.NumTen))!);
+
+        var difficult = (UIDDifficult)TTUIPage.TopmostShowingPage(p => p is UIDDifficult)!;
+        Assert.True(Host.RunUntil(() => difficult.TryChoose(GameDifficulty.Easy), 120), "the difficulty page never answered");
+        Assert.True(Host.RunUntil(() => Host.Scenes.GetScene("GameNumTen") != null && !LoadSceneControl.Instance.IsLoading, 600));
+
+        Assert.Equal(100, LoadSceneControl.Instance.DisplayProgress);
+        Assert.Equal(GameName.NumTen, LoadSceneControl.Instance.RunGameNameType);
+        Assert.False(TTUIPage.IsShowing<UIDMainHall>());
+        Assert.True(TTUIPage.IsShowing<UIDTopBar>());
+
+        // Home on the pause page, once the page takes answers.
+        UIDPause.Show(GameName.NumTen);
+        Host.RunFrames(30);
+        var home = TTUIPage.m_allPages!["Plinthbox.UIDPause"].gameObject!.Find(UIDPauseView.BTN_HOME)!.GetComponent<Plinthbox.Kit.KitButton>()!;
+        TapOn(home.Face.Owner);
+        Assert.True(Host.RunUntil(() => TTUIPage.IsShowing<UIDMainHall>(), 120), "the hall never came back");
+
+        Assert.Null(Host.Scenes.GetScene("GameNumTen"));
+        Assert.Equal(GameName.None, LoadSceneControl.Instance.RunGameNameType);
+        Assert.Equal((1, false), (Manager.PlayPropsIndex, Manager.IsPropsTipRunning));
+        var record = hall.Find(UIDMainHallView.CONTENT + "/" + UIDMainHallView.ButtonName(GameName.NumTen) + "/" + UIDMainHallView.TEXT_RECORD)!;
+        Assert.Equal("RECORD <color=#FFF15C>0/40</color>", record.GetComponent<Text>()!.Value);
+        Assert.True(Host.RunUntil(() => SimAdsRuntime.Instance.Card != null, 120), "no interstitial on the way home");
+    }
+
     [Fact]
     public void A_restart_on_the_same_data_folder_finds_the_profile_of_the_first_run()
     {
@@ -136,13 +189,22 @@ public class StartSceneTests : AppTestHost
         Assert.True(Directory.Exists(store));
         GameMainData.Instance.UpdatePlyInfo(PlyInfoType.Coin, 1234);
         GameMainData.Instance.UpdatePlyInfo(PlyInfoType.CurtGameName, GameName.NumMerge);
+        NMergeGameData.Instance.UpdateGameInfo(NMergeInfoType.ScoreAdd, 11);
+        NPuzGameData.Instance.UpdateGameInfo(NPuzInfoType.ScoreAdd, 22);
+        NRushGameData.Instance.UpdateGameInfo(NRushInfoType.ScoreAdd, 33);
+        NTenGameData.Instance.UpdateGameInfo(NTenInfoType.ScoreAdd, 44);
         var first = GameMainData.Instance.PlyInfoData;
         var (coins, last, logins) = (first.coin, first.last_game_name, first.login_time_list.Count);
 
         ProcessState.ResetForTests();
         var second = new HeadlessHost(new HostOptions { DataPath = DataPath });
         Prepare(second);
-        StartToTheHall(second);
+        StartScene.Load(second);
+        // Read when the hall controller is created, before anything runs.
+        Assert.Equal((11, 22, 33, 44), (NMergeGameData.Instance.GameInfo.curt_score, NPuzGameData.Instance.GameInfo.curt_score,
+            NRushGameData.Instance.GameInfo.curt_score, NTenGameData.Instance.GameInfo.curt_score));
+        Assert.Equal(coins, GameMainData.Instance.PlyInfoData.coin);
+        WaitForTheHall(second);
 
         var again = GameMainData.Instance.PlyInfoData;
         Assert.NotSame(first, again);
@@ -156,6 +218,8 @@ public class StartSceneTests : AppTestHost
         StartScene.Load(Host);
         GameMainData.Instance.PlyInfoData.last_game_name = (GameName)9;
         WaitForTheHall(Host);
+        Assert.True(TTUIPage.IsShowing<UIDAwardDaily>());
+        CloseStartOffer(Host);
 
         Assert.Single(Texts, t => t == string.Format(GameMainManager.MISSING_KEY_WARNING, (GameName)9));
         Assert.False(TTUIPage.IsShowing<UIDLastGame>());

@@ -175,12 +175,13 @@ public class GameLauncherTests : AppTestHost
     [Fact]
     public void Headless_with_a_script_runs_until_the_script_ends()
     {
-        // Online, so that the ads start and the first banner loads before the tap on the first card.
+        // Online, so that the ads start and the first banner loads before the tap on the first card;
+        // Esc puts the first start's daily reward away.
         PlatformControl.PlatformFactory = control => new PlatformEditor(control, () => true);
-        var path = Script("wait 2.5", "tap 360 390", "wait 0.5");
+        var path = Script("wait 2.5", "key escape", "wait 0.5", "tap 360 390", "wait 0.5");
         Assert.Equal(0, Launch("--headless", "--data-dir", DataPath, "--script", path));
 
-        Assert.Equal(150 + 2 + 30, EngineHost.Current!.Time.FrameCount);
+        Assert.Equal(150 + 1 + 30 + 2 + 30, EngineHost.Current!.Time.FrameCount);
         Assert.True(TTUIPage.IsShowing<UIDDifficult>());
         var title = TTUIPage.TopmostShowingPage(p => p is UIDDifficult)!.gameObject!.Find(UIDDifficultView.TEXT_TITLE)!;
         Assert.Equal("NUMERAL STORM", title.GetComponent<Text>()!.Value);

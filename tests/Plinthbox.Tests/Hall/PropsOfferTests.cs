@@ -147,6 +147,30 @@ public class PropsOfferTests : DialogTest
         Assert.Equal(1, Manager.PlayPropsIndex);
     }
 
+    public static TheoryData<string, Action<NMergeGameControl>?> MergeHolds => new()
+    {
+        { "ready", null },
+        { "in the guide", m => m.IsFinishGuide = false },
+        { "a move resolving", m => m.IsPlaying = true },
+        { "a heart on the board", m => m.HeartIndex = 7 },
+        { "a prop selected", m => m.CurPropId = 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(MergeHolds))]
+    public void Merge_offers_only_on_a_quiet_board_after_its_guide(string why, Action<NMergeGameControl>? hold)
+    {
+        NMergeGameData.Instance.UpdateGameInfo(NMergeInfoType.GuideStep, NMergeGameConfig.GUIDE_STEP_MAX);
+        EnterGameScene("GameNumMerge", GameName.NumMerge);
+        Host.RunFrames(2);
+        var merge = Scenes.FindObjectOfType<NMergeGameControl>()!;
+        Assert.True(merge.IsFinishGuide && merge.IsNumEliminate(), $"the board is not ready: guide done {merge.IsFinishGuide}, views {merge.IsNumEliminate()}, {string.Join(" | ", Problems)}");
+        hold?.Invoke(merge);
+        Manager.PlayPropsTip();
+
+        Assert.True((hold == null ? 1 : (int?)null) == NextOffer(), why);
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]

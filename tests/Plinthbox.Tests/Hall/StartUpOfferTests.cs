@@ -34,7 +34,9 @@ public sealed class StartUpOfferTests : IDisposable
 
     private static string At(TimeSpan ago) => (GameTime.Now - ago).ToString(GMPlyDataCtrl.LOGIN_TIME_FORMAT, CultureInfo.InvariantCulture);
 
-    private static string DueLine(int day) => $"GameMainManager: the daily reward of day {day} is due; without the daily page the last game is offered.";
+    /// <summary>The day the daily reward page shows, or null when it is not up.</summary>
+    private static int? DailyDay() =>
+        TTUIPage.IsShowing<UIDAwardDaily>() ? ((UIDAwardDaily)TTUIPage.m_allPages!["Plinthbox.UIDAwardDaily"]).dailyInfoCfg?.id : null;
 
     /// <summary>Starts the hall with these earlier logins and last game, and runs until the ads are up and the offer made.</summary>
     private PlyInfoData StartWith(IEnumerable<string> logins, GameName lastGame = GameName.NumMerge, Action? before = null)
@@ -85,7 +87,7 @@ public sealed class StartUpOfferTests : IDisposable
         var profile = StartWith([], lastGame: GameName.None);
 
         Assert.Contains(SimAdsRuntime.Instance.LoadRequests, r => r.Format == SimAdFormat.Banner);
-        Assert.Contains(DueLine(0), _lines.Select(l => l.Text));
+        Assert.Equal(0, DailyDay());
         Assert.Single(profile.login_time_list);
         Assert.False(TTUIPage.IsShowing<UIDLastGame>());
     }
@@ -96,7 +98,7 @@ public sealed class StartUpOfferTests : IDisposable
         var profile = StartWith([At(TimeSpan.FromHours(73)), At(TimeSpan.FromHours(49)), At(TimeSpan.FromHours(25))],
             before: () => GameMainData.Instance.UpdateDailyInfoDataById(3, DailyStatus.Received));
 
-        Assert.DoesNotContain(_lines, l => l.Text.StartsWith("GameMainManager: the daily reward of day"));
+        Assert.Null(DailyDay());
         Assert.True(TTUIPage.IsShowing<UIDLastGame>());
         Assert.Equal(4, profile.login_time_list.Count);
         Assert.Equal(DailyStatus.Received, GameMainData.Instance.GetDailyStatusById(3));
@@ -107,7 +109,8 @@ public sealed class StartUpOfferTests : IDisposable
     {
         StartWith([At(TimeSpan.FromHours(49)), At(TimeSpan.FromHours(25))]);
 
-        Assert.Contains(DueLine(2), _lines.Select(l => l.Text));
+        Assert.Equal(2, DailyDay());
+        Assert.False(TTUIPage.IsShowing<UIDLastGame>());
     }
 
     [Fact]
@@ -115,7 +118,7 @@ public sealed class StartUpOfferTests : IDisposable
     {
         StartWith(Enumerable.Range(1, 9).Reverse().Select(d => At(TimeSpan.FromHours(d * 25))));
 
-        Assert.DoesNotContain(_lines, l => l.Text.StartsWith("GameMainManager: the daily reward of day"));
+        Assert.Null(DailyDay());
         Assert.True(TTUIPage.IsShowing<UIDLastGame>());
     }
 }

@@ -42,6 +42,7 @@ public sealed class MergeJourneyTests : AppTestHost
     {
         StartScene.Load(Host);
         Assert.True(Host.RunUntil(() => TTUIPage.IsShowing<UIDMainHall>() && !TTUIPage.IsShowing<UIDWaiting>(), 900), "the hall never opened");
+        if (TTUIPage.IsShowing<UIDAwardDaily>()) TTUIPage.ClosePage<UIDAwardDaily>();
         if (TTUIPage.IsShowing<UIDLastGame>()) TTUIPage.ClosePage<UIDLastGame>();
         Host.Tap(CentreOf(Page<UIDMainHall>().gameObject!.Find(UIDMainHallView.CONTENT + "/" + UIDMainHallView.ButtonName(GameName.NumMerge))!));
         Assert.True(TTUIPage.IsShowing<UIDDifficult>());
