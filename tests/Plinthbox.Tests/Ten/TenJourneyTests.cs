@@ -85,7 +85,12 @@ public sealed class TenJourneyTests : AppTestHost
         Assert.Equal(bestAtTheEnd, LocalDataManager.Instance.Load<NTenGameInfo>(NTenGameConfig.DATA_KEY)!.best_score);
 
         manager.Owner.GetComponent<NTenAutoplayer>()!.Enabled = false;
-        Assert.True(Host.RunUntil(() => !manager.isDragging && !manager.IsCleaning && NTenGameKeys.CoveringPage() == null, 600));
+        // The hall's free-prop offer comes every minute in a long game; the player says no to it here.
+        Assert.True(Host.RunUntil(() =>
+        {
+            if (TTUIPage.IsShowing<UIDProps>()) TTUIPage.ClosePage<UIDProps>();
+            return !manager.isDragging && !manager.IsCleaning && NTenGameKeys.CoveringPage() == null;
+        }, 600), "covered by " + NTenGameKeys.CoveringPage()?.GetType().Name);
 
         // Home from the pause page: the hall comes back with the record on the Ten card.
         var exit = NTenGameUIMenu.instance!.Owner.Find(NTenGameUIMenu.BTN_EXIT)!.GetComponent<KitButton>()!;
