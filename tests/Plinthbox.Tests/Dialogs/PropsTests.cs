@@ -36,6 +36,10 @@ public class PropsTests : DialogTest
     {
         var rush = new SceneObject("GameNumRush").AddComponent<NRushGameControl>();
         rush.rushGameBehaviour = _screen;
+        // The started game starts the offer sequence; the offers here are shown as the sequence shows
+        // them, and it stops as it opens one.
+        Host.RunFrames(1);
+        GameMainManager.Instance.StopPropsTip(false);
         return rush;
     }
 

@@ -68,6 +68,8 @@ public sealed class NRushGameControl : SingletonEngine<NRushGameControl>
         GameStart();
         AudioControl.Instance.PlayBgSound(Audio.BGM_RUSH, 0);
         GameMainData.Instance.UpdatePlyInfo(PlyInfoType.CurtGameName, GameName.NumRush);
+        // The hall's free-prop offer runs while a game is played; a game loaded without the hall has none.
+        if (Scenes.FindObjectOfType<GameMainManager>() is { IsDestroyed: false } hall) hall.PlayPropsTip();
     }
 
     protected override void OnDestroy()

@@ -35,6 +35,8 @@ public static class NRushGameScene
         ViewKit.Background(canvas);
         var accent = Palette.Accent(GameName.NumRush);
 
+        // The launcher under the board, so that a block leaving its slot flies over it.
+        BuildLauncher(canvas);
         var map = ViewKit.Node(canvas, "Map", MapPosition, new Vector2(RushLayout.BOARD_W, PLATE_TOP - PLATE_BOTTOM));
         map.Transform.LocalScale = new Vector3(MAP_SCALE, MAP_SCALE, 1f);
         BuildPlate(map, accent);
@@ -50,7 +52,6 @@ public static class NRushGameScene
         NRushParticlesControl.Create(main);
         BuildEndLine(map);
 
-        BuildLauncher(canvas);
         var tips = ViewKit.Label(canvas, "_textTips", OnCanvas(new Vector2(0, -120)), new Vector2(620, 90), "", TextSize.Heading, Palette.TextPrimary);
         tips.Gradient = (Color.White, Palette.TitleTint);
         BuildTop(canvas, accent);
