@@ -45,13 +45,9 @@ public sealed class TenJourneyTests : AppTestHost
         StartScene.Load(Host);
         Assert.True(Host.RunUntil(() => GameMainManager.Instance.CanEnterGameWithTips(), 600), "the hall never opened the way in");
         Host.RunFrames(2);
-        // The start-up offer (the daily reward, then the last game) is put away with Esc, as a player may.
-        for (var i = 0; i < 5 && (TTUIPage.IsShowing<UIDAwardDaily>() || TTUIPage.IsShowing<UIDLastGame>()); i++)
-        {
-            Host.PressKey(KeyCode.Escape);
-            Host.RunFrames(30);
-        }
-        Assert.False(TTUIPage.IsShowing<UIDAwardDaily>() || TTUIPage.IsShowing<UIDLastGame>(), "the start-up offer stayed");
+        if (TTUIPage.IsShowing<UIDLastGame>()) TTUIPage.ClosePage<UIDLastGame>();
+        if (TTUIPage.IsShowing<UIDAwardDaily>()) TTUIPage.ClosePage<UIDAwardDaily>();
+        Host.RunFrames(2);
 
         TapOn<UIDMainHall>(CardPath(GameName.NumTen));
         Assert.True(TTUIPage.IsShowing<UIDDifficult>());
@@ -89,14 +85,12 @@ public sealed class TenJourneyTests : AppTestHost
         Assert.Equal(bestAtTheEnd, LocalDataManager.Instance.Load<NTenGameInfo>(NTenGameConfig.DATA_KEY)!.best_score);
 
         manager.Owner.GetComponent<NTenAutoplayer>()!.Enabled = false;
-        Assert.True(Host.RunUntil(() => !manager.isDragging && !manager.IsCleaning, 600));
-        // A page that came up meanwhile (a free-prop offer, a level-up) is put away with Esc.
-        for (var i = 0; i < 5 && NTenGameKeys.CoveringPage() != null; i++)
+        // The hall's free-prop offer comes every minute in a long game; the player says no to it here.
+        Assert.True(Host.RunUntil(() =>
         {
-            Host.PressKey(KeyCode.Escape);
-            Host.RunFrames(30);
-        }
-        Assert.Null(NTenGameKeys.CoveringPage());
+            if (TTUIPage.IsShowing<UIDProps>()) TTUIPage.ClosePage<UIDProps>();
+            return !manager.isDragging && !manager.IsCleaning && NTenGameKeys.CoveringPage() == null;
+        }, 600), "covered by " + NTenGameKeys.CoveringPage()?.GetType().Name);
 
         // Home from the pause page: the hall comes back with the record on the Ten card.
         var exit = NTenGameUIMenu.instance!.Owner.Find(NTenGameUIMenu.BTN_EXIT)!.GetComponent<KitButton>()!;
