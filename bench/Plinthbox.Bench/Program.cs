@@ -9,6 +9,8 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "window") return WindowBench.Run(args);
+        if (args.Length > 0 && args[0] == "rush-window") return RushWindowBench.Run(args);
+        if (args.Length > 0 && args[0] == "puzzle-window") return Puzzle.PuzzleWindowBench.Run(args);
         if (args.Length > 0 && args[0] == "window-ten") return Ten.TenWindowBench.Run(args);
         if (args.Length > 0 && args[0] == "scene-load") return Hall.SceneLoadFrames.Run();
         if (args.Length > 0 && args[0] == Merge.MergeWindowBench.COMMAND) return Merge.MergeWindowBench.Run(args);

@@ -5,7 +5,8 @@ namespace Plinthbox.Bench.Ten;
 
 /// <summary>
 /// One move of Number Ten through the turn runner with every animation ended at once: the first
-/// waiting piece that fits goes on the first cell it fits, with the undo snapshot, the clearing
+/// waiting piece that fits goes on the first cell it fits (as the benchmark did before the runner),
+/// with the undo snapshot, the clearing
 /// pass, a new batch when all three are used, the save of the grid and the pieces through the
 /// store, and the game-over test; a finished game starts over.
 /// </summary>
@@ -40,11 +41,23 @@ public class TenPlacementBenchmarks
     public bool PlaceAndClear()
     {
         var placed = false;
-        if (_manager.gameState == GameState.Game && _manager.Runner.FindMove() is { } move)
+        if (_manager.gameState == GameState.Game && FirstFit() is { } move)
             placed = _manager.PlayMove(move.Piece, move.Cell);
         _host.Step(HeadlessHost.DefaultStep);
         // A lost game (or one whose move is still running a frame later) starts over.
         if (!placed && !_manager.isDragging) _manager.GameNew();
         return placed;
+    }
+
+    /// <summary>The first waiting piece and the first cell it fits on: the cheapest choice, so that the move itself is what is measured.</summary>
+    private (Tetrimo Piece, int Cell)? FirstFit()
+    {
+        foreach (var piece in _manager.tetrimoSpawner!.spawnedTetrimos)
+        {
+            if (piece == null || piece.IsDestroyed) continue;
+            for (var i = 0; i < _manager.nTenGridSys!.gridPieces.Count; i++)
+                if (_manager.Runner.HoldOver(piece, i)) return (piece, i);
+        }
+        return null;
     }
 }

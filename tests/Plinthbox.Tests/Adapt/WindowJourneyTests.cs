@@ -33,10 +33,14 @@ public class WindowJourneyTests : AppTestHost
         StartScene.Load(Host);
         Host.RunFrames(1);
         Assert.True(Host.RunUntil(() => !TTUIPage.IsShowing<UIDWaiting>(), 600), "the waiting page stayed");
-        // The first start's daily reward is put away, as a player would.
-        if (TTUIPage.IsShowing<UIDAwardDaily>()) TTUIPage.ClosePage<UIDAwardDaily>();
 
         var where = $"{window} {width}x{height}";
+        // The first start offers the first day's reward over the hall; its buttons are reachable too, and its close gives way.
+        Assert.True(TTUIPage.IsShowing<UIDAwardDaily>(), where + ": no daily reward at the first start");
+        foreach (var button in WindowPointer.ButtonsOf(Page<UIDAwardDaily>()))
+            pointer.AssertReachable(button, where + ", daily reward");
+        pointer.Click(Page<UIDAwardDaily>().gameObject!.Find(UIDAwardDailyView.CLOSE)!);
+        Assert.False(TTUIPage.IsShowing<UIDAwardDaily>(), where + ": the daily reward did not close");
         foreach (var button in WindowPointer.ButtonsOf(Page<UIDMainHall>()).Concat(WindowPointer.ButtonsOf(Page<UIDTopBar>())))
             pointer.AssertReachable(button, where + ", hall");
 

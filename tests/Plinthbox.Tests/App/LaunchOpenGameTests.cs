@@ -54,6 +54,18 @@ public sealed class LaunchOpenGameTests : DialogTest
     }
 
     [Fact]
+    public void A_daily_reward_offer_at_start_is_closed_first_and_stays_unclaimed()
+    {
+        UIDAwardDaily.Show(0);
+        Launch(GameName.NumMerge);
+        UIDWaiting.Close();
+
+        Assert.True(Host.RunUntil(() => Host.Scenes.GetScene("GameNumMerge") != null, 600));
+        Assert.False(Showing<UIDAwardDaily>());
+        Assert.Equal(DailyStatus.Undone, GameMainData.Instance.GetDailyStatusById(0));
+    }
+
+    [Fact]
     public void A_saved_hard_game_is_not_switched_away_without_the_player()
     {
         GameDifficulties.Set(GameName.NumRush, GameDifficulty.Hard);

@@ -126,7 +126,7 @@ public class MainHallTests : DialogTest
     }
 
     [Fact]
-    public void With_no_task_or_achievement_records_kept_both_points_are_off()
+    public void A_fresh_profile_has_nothing_to_collect_so_both_points_are_off()
     {
         Open();
         Assert.False(Hall.objRedTask.Shown);

@@ -33,6 +33,7 @@ public class AchivePageTests : MetaTest
     public void Claiming_pays_the_step_moves_the_row_to_the_next_step_and_a_reopened_page_never_goes_back()
     {
         StartAnalytics();
+        OpenTheWayIn();
         OpenHall();
         Profile.lv = 12;
         EventManager.DispatchEvent(EventKey.RED_POINT_ACHIVE, null);

@@ -117,4 +117,17 @@ public class AwardDailyTests : MetaTest
         Assert.Equal(DailyStatus.Received, Status(0));
         Assert.Equal(100, Coins);
     }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-1)]
+    [InlineData("day 1")]
+    public void A_day_the_table_does_not_have_closes_the_page_with_one_line_and_pays_nothing(object day)
+    {
+        TTUIPage.ShowPage<UIDAwardDaily>(day);
+        Host.RunFrames(1);
+        Assert.False(Showing<UIDAwardDaily>());
+        Assert.Single(Problems, p => p == string.Format(UIDAwardDaily.NO_DAY, day));
+        Assert.Equal(0, Coins);
+    }
 }

@@ -19,6 +19,7 @@ public class TaskPageTests : MetaTest
     public void Removed_rush_blocks_light_the_hall_badge_and_claiming_pays_once_and_puts_it_out()
     {
         StartAnalytics();
+        OpenTheWayIn();
         OpenHall();
         Assert.False(Hall.objRedTask.Shown);
         // What the Rush rules report after merges: 100 blocks in all, the first task's goal.
@@ -76,6 +77,19 @@ public class TaskPageTests : MetaTest
         TapRowButton(Tasks, lines, lines._btnGo);
         Assert.False(Showing<UIDTask>());
         Assert.Equal(before, Coins);
+    }
+
+    [Fact]
+    public void Two_quick_taps_on_get_pay_the_task_once()
+    {
+        NTenGameData.Instance.UpdateGameInfo(NTenInfoType.ClearTimes, 10);
+        OpenTasks();
+        var get = RowOf(3)._btnGet;
+        get.OnClick.Invoke();
+        get.OnClick.Invoke();
+        Host.RunFrames(1);
+        Assert.Equal(100, Coins);
+        Assert.Equal(RewardStatus.Received, RowOf(3)._rewardStatus);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class PuzzleFallAndEndTests : IDisposable
         Assert.Equal(Board.Rows - 1, moves.Count);
         Assert.Equal(2, moves.Count(m => m.IsNew));
         // New dots enter from above the board, one after another, 0.1 s apart.
-        Assert.Equal([(Board.Rows, Board.Rows - 2), (Board.Rows + 1, Board.Rows - 1)], moves.Where(m => m.IsNew).Select(m => (m.FromRow, m.ToRow)));
+        Assert.Equal([(Board.Rows + 1, Board.Rows - 2), (Board.Rows + 2, Board.Rows - 1)], moves.Where(m => m.IsNew).Select(m => (m.FromRow, m.ToRow)));
         Assert.Equal(Enumerable.Range(0, moves.Count).Select(j => j * 0.1f), moves.Select(m => m.Delay));
         Assert.All(moves.Where(m => m.IsNew), m => Assert.Equal(m.Level, Board.Get(0, m.ToRow)));
     }

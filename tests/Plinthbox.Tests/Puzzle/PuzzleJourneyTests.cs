@@ -82,8 +82,17 @@ public sealed class PuzzleJourneyTests : PuzzleSceneTest
         // A move of the new game, then Home from the pause page.
         AnswerAllOffers();
         Host.RunUntil(() => runner.CanMove, 600);
-        runner.PlayChain(NPuzTurnRunner.LongChain(rules.Board)!);
+        // A board with a pair at the bottom left and one that the fall cannot reach: the game goes on after the move.
+        for (var c = 0; c < rules.Board.Cols; c++)
+            for (var r = 0; r < rules.Board.Rows; r++)
+            {
+                var level = (c, r) is (0, 0) or (1, 0) or (3, 3) or (4, 3) ? 0 : PuzzleDriver.Filler(c, r);
+                rules.Board.Set(c, r, level);
+                View.DotsPlaced([(c, r, level)]);
+            }
+        runner.PlayChain([(0, 0), (1, 0)]);
         Host.RunUntil(() => runner.CanMove, 600);
+        Assert.True(rules.Board.HasMove());
         AnswerAllOffers();
         var board = rules.Board.SavedOrder().ToList();
         Host.PressKey(KeyCode.Escape);
@@ -99,11 +108,12 @@ public sealed class PuzzleJourneyTests : PuzzleSceneTest
         Assert.Equal(board, Saved.dots_num_level);
     }
 
-    /// <summary>Claims a new-number award, confirms a level-up and declines the doubled coins; true when it answered one.</summary>
+    /// <summary>Claims a new-number award, confirms a level-up, declines the doubled coins and the free prop; true when it answered one.</summary>
     private bool AnswerOffers()
     {
         // The one in front first.
         if (Showing<UIDAwardDouble>()) Tap<UIDAwardDouble>(UIDAwardDoubleView.NO_THANKS);
+        else if (Showing<UIDProps>()) Tap<UIDProps>(UIDPropsView.NO_THANKS);
         else if (Showing<UIDNPuzAward>()) Tap<UIDNPuzAward>(UIDNPuzAwardView.REWARD);
         else if (Showing<UIDLevelUp>()) Tap<UIDLevelUp>(UIDLevelUpView.OK);
         // The hall's free-prop offer comes up once a minute of play.

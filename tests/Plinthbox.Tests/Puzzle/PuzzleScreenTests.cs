@@ -187,9 +187,10 @@ public sealed class PuzzleScreenTests : PuzzleSceneTest
         GameMainData.Instance.UpdatePlyInfo(PlyInfoType.Coin, 400);
         TapMenu("_plyProps/_btnLight");
         Assert.Equal((TipStatus.Light, 100), (Rules.tipStatus, Profile.coin));
-        // Off again for free.
+        // Off again for free, though 100 coins would not buy them.
         TapMenu("_plyProps/_btnLight");
         Assert.Equal((TipStatus.None, 100), (Rules.tipStatus, Profile.coin));
+        Assert.False(Showing<UIDWatchAd>());
 
         TapMenu("_plyProps/_btnRemove");
         Assert.Equal(TipStatus.Remove, Rules.tipStatus);

@@ -57,6 +57,7 @@ public sealed class RushScreenEndTests : RushScreenTest
     [Fact]
     public void TheSecondLossGoesToTheEndPageWhichErasesTheBoardAndContinueStartsAnew()
     {
+        StartAnalytics();
         GameMainData.Instance.UpdatePlyInfo(PlyInfoType.Coin, 500);
         LoseOnce();
         TapOn(ButtonOf<UIDRevive>(UIDReviveView.BTN_COIN));
@@ -65,6 +66,8 @@ public sealed class RushScreenEndTests : RushScreenTest
 
         Assert.True(Showing<UIDEnd>());
         Assert.Equal("", Saved.map_list_str);
+        // Both losses reported their score.
+        Assert.Equal(2, Events().Count(e => e == AnalyticsConfig.NUMBERBLAST_DEATHSCORE));
 
         TapOn(ButtonOf<UIDEnd>(UIDEndView.BTN_CONTINUE));
         Host.RunFrames(30);
@@ -106,5 +109,29 @@ public sealed class RushScreenEndTests : RushScreenTest
         Assert.False(Rules.IsPlaying);
         Assert.Equal(2, Blocks);
         Assert.Equal(2, Saved.launch_blocks_count);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void ANewGameDuringAFlightOrAChainLeavesNothingOfTheOldMoveOnTheNewBoard(int mergesFirst)
+    {
+        DrawBoard("16 . . . .", "8 . . . .", "4 . . . .", "2 . . . .");
+        Rules.BornNumList[RushLauncher.MIDDLE] = 2;
+        TapColumn(0);
+        Assert.True(Rules.IsPlaying);
+        Assert.True(Host.RunUntil(() => Runner.ComboTimes >= mergesFirst, 300));
+
+        Rules.GameNewNormal();
+        Host.RunSeconds(2f);
+
+        Assert.False(Rules.IsPlaying);
+        Assert.Equal(0, Blocks);
+        Assert.All(Screen.mapRushNumItemList, Assert.Null);
+        TapColumn(1);
+        Settle();
+        Assert.Equal(1, Blocks);
+        Assert.NotNull(Screen.mapRushNumItemList[RushBoard.GetIndex(RushBoard.TOP_ROW, 1)]);
+        Assert.Equal(Screen.rushNumItemPool.Count, Screen.rushNumItemPool.Distinct().Count());
     }
 }

@@ -24,6 +24,22 @@ public sealed class RushScreenLaunchTests : RushScreenTest
     }
 
     [Fact]
+    public void TwoTapsInOneFrameLaunchOnceTheSecondFallingDuringTheFlight()
+    {
+        Host.PressLayout(ColumnPoint(0));
+        Host.ReleaseLayout(ColumnPoint(0));
+        Host.PressLayout(ColumnPoint(3));
+        Host.ReleaseLayout(ColumnPoint(3));
+        Host.RunFrames(1);
+        Settle();
+        Host.RunFrames(10);
+
+        Assert.Equal(1, Blocks);
+        Assert.NotEqual(0, Rules.GetNumber(RushBoard.TOP_ROW, 0));
+        Assert.Equal(1, Saved.launch_blocks_count);
+    }
+
+    [Fact]
     public void ATapRightOfTheBoardLaunchesNothing()
     {
         Host.Tap(OnBoard(RushLayout.BOARD_W / 2 + 20f, -100f));
@@ -126,5 +142,11 @@ public sealed class RushScreenLauncherTests : RushScreenTest
 
         Assert.Equal(BoardFixture.Full("32 . . . ."), BoardFixture.Draw(Rules));
         Assert.Equal(1, Saved.launch_blocks_count);
+        // The fourth merge rated Perfect; the 16 and then the 32 were new records.
+        Assert.True(Screen.particles.effPerfect.ActiveSelf);
+        Assert.False(Screen.particles.effGood.ActiveSelf);
+        Assert.True(Screen.transNewRushNum.ActiveSelf);
+        Assert.Equal("32", Screen.transNewRushNum.Find("numItem/Label")!.GetComponent<Plinthbox.Engine.Text>()!.Value);
+        Assert.Equal(32, Saved.synthetic_num_max);
     }
 }

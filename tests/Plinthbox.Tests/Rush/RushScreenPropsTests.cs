@@ -23,6 +23,7 @@ public sealed class RushScreenPropsTests : RushScreenTest
     [Fact]
     public void TheFirstStarCostsAVideoAndNoCoinsThenTheBombCosts300()
     {
+        StartAnalytics();
         TapProp(RushBoard.PROP_STAR);
         Assert.Equal(RushBoard.PROP_STAR, Rules.CurPropId);
         Assert.True(Rules.IsPuase);
@@ -48,6 +49,10 @@ public sealed class RushScreenPropsTests : RushScreenTest
 
         Assert.Equal(700, Profile.coin);
         Assert.Equal(0, Blocks);
+        var events = Events();
+        Assert.Contains(AnalyticsConfig.NUMBERBLAST_STAR_USETIMES, events);
+        Assert.Contains(AnalyticsConfig.NUMBERBLAST_BOMB_USETIMES, events);
+        Assert.Equal(2, Profile.use_props_times);
     }
 
     [Fact]

@@ -18,6 +18,12 @@ public sealed class TenFlowTests : TenScreenTest
         Assert.Equal((20, 20, 2), (Saved.curt_score, Saved.best_score, Saved.clear_times));
         Assert.True(Manager.effGreat!.IsShowing);
         Assert.False(Manager.effGood!.IsShowing);
+        // Two lines beat the best of 0: the banner unfolds with the new best, then goes.
+        Assert.True(Manager.nTenGameHigh!.Owner.ActiveSelf);
+        Assert.Equal(20, Manager.nTenGameHigh.ShownScore);
+        Host.RunSeconds(NTenGameHigh.GROW_SECONDS + NTenGameHigh.HOLD_SECONDS + 0.2f);
+        Assert.False(Manager.nTenGameHigh.Owner.ActiveSelf);
+        Assert.False(Manager.effGreat.IsShowing);
         Assert.Equal(["-", "1", "1"], Waiting());
         var saved = LocalDataManager.Instance.Load<NTenGameInfo>(NTenGameConfig.DATA_KEY)!;
         Assert.Equal(20, saved.curt_score);
@@ -102,5 +108,21 @@ public sealed class TenFlowTests : TenScreenTest
         Assert.Equal(Waiting(), saved.tetrimoSpawnerData!.tetrimoSpawnPoints
             .Select(p => string.Concat(p.assiendTetrimo!.tetrimoPieces!.Select(u => u.faceValue))).ToArray());
         Assert.Equal(2, saved.gridData!.gridPiecesData[12].placedTetrimoPiece!.faceValue);
+    }
+
+    [Fact]
+    public void The_last_piece_filling_the_grid_brings_a_batch_that_fits_nowhere_the_game_ends_and_the_save_holds_the_new_batch()
+    {
+        Open();
+        Fill(".1111", "11111", "11111", "11111", "11111");
+        Wait(Shape((0, 0, 1)), null, null);
+
+        Drag(0, 0, 0);
+
+        Assert.Equal(GameState.GameOver, Manager.gameState);
+        Assert.DoesNotContain("-", Waiting());
+        var saved = LocalDataManager.Instance.Load<NTenGameInfo>(NTenGameConfig.DATA_KEY)!;
+        Assert.Equal(25, saved.gridData!.gridPiecesData.Count(c => c.isFilled));
+        Assert.Equal(3, saved.tetrimoSpawnerData!.tetrimoSpawnPoints.Count(p => p.isFilled));
     }
 }

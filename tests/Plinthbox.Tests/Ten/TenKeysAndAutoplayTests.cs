@@ -32,6 +32,31 @@ public sealed class TenKeysAndAutoplayTests : TenScreenTest
         Assert.True(Manager.isCanClick);
     }
 
+    [Fact]
+    public void Esc_in_the_middle_of_a_drag_sends_the_held_piece_back_and_the_board_takes_the_next_touch()
+    {
+        Open();
+        Wait(Shape((0, 0, 4)), null, null);
+        var start = Layout(Spawner.tetrimoSpawnPoints[0].Transform.Position);
+        Host.PressLayout(start);
+        Host.RunFrames(1);
+        Host.MoveLayout(start + new System.Numerics.Vector2(0f, 300f));
+        Host.RunFrames(10);
+        Assert.True(Manager.isDragging);
+
+        Host.PressKey(KeyCode.Escape);
+        Host.RunFrames(30);
+        Assert.True(Showing<UIDPause>());
+        Assert.False(Manager.isDragging);
+        Assert.Equal(Spawner.tetrimoSpawnPoints[0].Transform.Position, Spawner.tetrimoSpawnPoints[0].assignedTetrimo!.Transform.Position);
+        Host.ReleaseLayout(start + new System.Numerics.Vector2(0f, 300f));
+        Host.PressKey(KeyCode.Escape);
+        Host.RunFrames(30);
+
+        Drag(0, 2, 2);
+        Assert.Equal(4, Cell(2, 2).FaceValue());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -42,6 +67,9 @@ public sealed class TenKeysAndAutoplayTests : TenScreenTest
         Fill("1....");
         Wait(Shape((0, 0, 2)), Shape((0, 0, 3)), null);
         if (moved) Drag(0, 4, 4);
+        // The hall's top bar stays over the game and does not stop the key.
+        UIDTopBar.Show();
+        Host.RunFrames(2);
 
         CtrlZ();
 

@@ -74,7 +74,7 @@ public sealed class NPuzAutoplay : Component
     private bool AnswerCovers(float dt)
     {
         var card = SimAdsRuntime.Instance.Overlay?.CardView;
-        var page = TTUIPage.ShowingPagesFromTop().FirstOrDefault(p => p.type == UIType.PopUp && p is not UIDFloatingMsg);
+        var page = NPuzPages.Covering();
         if ((card == null || !card.Owner.ActiveInHierarchy) && page == null)
         {
             _pageTime = 0;

@@ -5,8 +5,8 @@ using Plinthbox.Kit;
 namespace Plinthbox;
 
 /// <summary>
-/// The dot's template: "wave" (the ring that spreads from it), "shadow", "img" (the tile), "lab"
-/// (the number), "warn" (the outline shown while the hammer is armed) and "eff" with two particle
+/// The dot's template: "wave" (the ring that spreads from it), "warn" (the red border shown while
+/// the hammer is armed), "shadow", "img" (the tile), "lab" (the number) and "eff" with two particle
 /// bursts "p1" and "p2".
 /// </summary>
 public static class NPuzDotView
@@ -20,6 +20,10 @@ public static class NPuzDotView
         var tile = cellWidth * TILE_SHARE;
         var wave = ViewKit.Shape(root, "wave", Vector2.Zero, new Vector2(tile), Color.White, ShapeKind.RoundedRectangle, tile * 0.24f);
         wave.Owner.SetActive(false);
+        // Behind the tile, so that it shows as a red border round it.
+        var warn = ViewKit.Shape(root, "warn", Vector2.Zero, new Vector2(tile + 14f), Palette.Negative, ShapeKind.RoundedRectangle,
+            tile * 0.26f);
+        warn.Owner.SetActive(false);
         ViewKit.Shape(root, "shadow", new Vector2(0, -ViewKit.ShadowDrop * 0.75f), new Vector2(tile), Palette.Shadow,
             ShapeKind.RoundedRectangle, tile * 0.22f);
         var img = ViewKit.Shape(root, "img", Vector2.Zero, new Vector2(tile), Palette.Number(0), ShapeKind.RoundedRectangle, tile * 0.22f);
@@ -27,8 +31,6 @@ public static class NPuzDotView
         var lab = ViewKit.Label(root, "lab", new Vector2(0, 2f), new Vector2(tile * 0.82f, tile * 0.56f), "2", TextSize.Display,
             Palette.TileText);
         lab.FontSize = tile * 0.46f;
-        var warn = ViewKit.Shape(root, "warn", Vector2.Zero, new Vector2(tile + 10f), Palette.Negative, ShapeKind.Ring);
-        warn.Owner.SetActive(false);
         var eff = NPuzLayout.Place(root, "eff", Vector2.Zero, new Vector2(tile));
         foreach (var name in new[] { "p1", "p2" })
         {

@@ -12,6 +12,8 @@ namespace Plinthbox;
 public static class NPuzGameScene
 {
     public const string SCENE = "GameNumPuzzle";
+    /// <summary>Shown over the board with the guide hand.</summary>
+    public const string GUIDE_TIP = "Drag from dot to dot as the hand shows";
     /// <summary>The screen rectangle leaves the banner's strip at the bottom of the window free.</summary>
     public static readonly Vector2 ScreenRectSize = new(720f, 1180f);
     public static readonly Vector2 ScreenRectPosition = new(0f, 50f);
@@ -29,6 +31,9 @@ public static class NPuzGameScene
         dots.AddComponent<RectMask>();
         var lines = ViewKit.Stretch(board, "Lines");
         var hand = BuildHand(board);
+        var tip = ViewKit.Label(screen, "GuideTip", new Vector2(0, 275f), new Vector2(640f, 50f), GUIDE_TIP, TextSize.Heading,
+            Palette.TextSecondary);
+        tip.Owner.SetActive(false);
         var hammer = BuildHammer(board);
         var combos = BuildCombos(screen);
         var menu = NPuzMenuView.Build(canvas);
@@ -40,6 +45,7 @@ public static class NPuzGameScene
         var view = board.AddComponent<NPuzPlayScreen>();
         view.Bind(rules, screen.Rect!, plate, dots, lines);
         view.BindEffects(combos[0], combos[1], combos[2], hand, hammer);
+        view.guideTip = tip.Owner;
         view.menu = menu.AddComponent<NPuzGameUIMeun>();
         view.menu.BindRules(rules);
         if (AppConfig.IsGreatMoment)

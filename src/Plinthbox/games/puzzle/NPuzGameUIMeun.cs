@@ -153,6 +153,12 @@ public sealed class NPuzGameUIMeun : Component
     {
         if (RefusedByGuide()) return;
         var rules = Rules;
+        // Lit tips go out for free, whatever pays for the next ones.
+        if (rules.tipStatus == TipStatus.Light)
+        {
+            rules.ShowClickPropsLight();
+            return;
+        }
         if (rules.IsFirstGame)
         {
             rules.playScreen?.ShowPropVideo(() =>
@@ -162,7 +168,7 @@ public sealed class NPuzGameUIMeun : Component
             }, () => { });
             return;
         }
-        if (rules.tipStatus != TipStatus.Light && Coins < PriceOf(1))
+        if (Coins < PriceOf(1))
         {
             UIDWatchAd.Show();
             return;

@@ -5,26 +5,28 @@ using Plinthbox.Kit;
 namespace Plinthbox;
 
 /// <summary>
-/// The Puzzle menu's template: "_plyScore" with "_textNow" and "_textHigh" at the top, "_btnExit"
-/// in the top left corner, and below the board "_plyProps" with "_btnRemove", "_btnLight" and
+/// The Puzzle menu's template: between the top bar and the board "_plyScore" with "_textNow" and
+/// "_textHigh", and "_btnExit" on the left; below the board "_plyProps" with "_btnRemove", "_btnLight" and
 /// "_btnUndo" (each with "_textCoin" and "_objVideo"), beside the mark "_propsPos".
 /// </summary>
 public static class NPuzMenuView
 {
     public const float PROPS_Y = -478f;
+    public const float SCORE_Y = 452f;
 
     public static SceneObject Build(SceneObject canvas)
     {
         var menu = ViewKit.Stretch(canvas, "NPuzGameUIMeun");
         var accent = Palette.Accent(GameName.NumPuzzle);
-        var score = NPuzLayout.Place(menu, "_plyScore", new Vector2(0, 520f), new Vector2(460f, 220f));
-        var best = NPuzLayout.Place(score, "Best", new Vector2(0, 70f), new Vector2(300f, 50f));
-        ViewKit.Icon(best, "Trophy", Glyph.Trophy, new Vector2(-60f, 0), 40f, Palette.CoinGold);
-        ViewKit.Label(best, "_textHigh", new Vector2(40f, 0), new Vector2(160f, 44f), "0", TextSize.Heading, Palette.CoinGold,
-            TextAlign.MiddleLeft);
-        var now = ViewKit.Label(score, "_textNow", new Vector2(0, -30f), new Vector2(440f, 120f), "0", TextSize.Display);
+        // Under the top bar, which stays above the games: the exit on the left, the score in the middle, the best on the right.
+        var score = NPuzLayout.Place(menu, "_plyScore", new Vector2(0, SCORE_Y), new Vector2(660f, 120f));
+        var now = ViewKit.Label(score, "_textNow", Vector2.Zero, new Vector2(300f, 112f), "0", TextSize.Display);
         now.Gradient = (Palette.TextPrimary, Palette.TitleTint);
-        ViewKit.Button(menu, "_btnExit", new Vector2(-290f, 570f), new Vector2(ViewKit.MinButtonHeight), null, Glyph.Pause,
+        var best = NPuzLayout.Place(score, "Best", new Vector2(245f, 0), new Vector2(170f, 60f));
+        ViewKit.Icon(best, "Trophy", Glyph.Trophy, new Vector2(-60f, 0), 40f, Palette.CoinGold);
+        ViewKit.Label(best, "_textHigh", new Vector2(25f, 0), new Vector2(120f, 44f), "0", TextSize.Heading, Palette.CoinGold,
+            TextAlign.MiddleLeft);
+        ViewKit.Button(menu, "_btnExit", new Vector2(-290f, SCORE_Y), new Vector2(ViewKit.MinButtonHeight), null, Glyph.Pause,
             ButtonStyle.Neutral);
         NPuzLayout.Place(menu, "_propsPos", new Vector2(0, PROPS_Y), new Vector2(10f));
         var props = NPuzLayout.Place(menu, "_plyProps", new Vector2(0, PROPS_Y), new Vector2(660f, 104f));

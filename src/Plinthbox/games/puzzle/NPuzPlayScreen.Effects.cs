@@ -14,6 +14,7 @@ public sealed partial class NPuzPlayScreen
     public SceneObject comboPerfect = null!;
     public SceneObject guideHandObj = null!;
     public SceneObject propHammer = null!;
+    public SceneObject? guideTip;
     public ClipAnimator? skeletonHammer;
     public ParticleBurst? particleHammer;
 
@@ -63,6 +64,7 @@ public sealed partial class NPuzPlayScreen
     public void ShowGuideHand(bool show, Vector2 p)
     {
         if (guideHandObj.ActiveSelf != show) guideHandObj.SetActive(show);
+        if (guideTip != null && guideTip.ActiveSelf != (show || Rules.isGuide)) guideTip.SetActive(show || Rules.isGuide);
         guideHandObj.Rect!.AnchoredPosition = p;
     }
 

@@ -31,7 +31,7 @@ public sealed partial class NPuzPlayScreen
     {
         if (!Input.ControlHeld || !Input.GetKeyDown(KeyCode.Z)) return;
         if (!Rules.CanUndo() || Rules.isGuide || Rules.Chain.Count > 0) return;
-        if (TTUIPage.ShowingPagesFromTop().Any(page => page.type == UIType.PopUp)) return;
+        if (NPuzPages.Covering() != null) return;
         menu?.OnClickUndo();
     }
 }

@@ -95,7 +95,7 @@ public sealed partial class PuzzleBoard
                 else
                 {
                     column[r] = newLevel(c, r);
-                    moves.Add(new NPuzDotMove(c, Rows + k - 1, r, j * 0.1f, true, column[r]));
+                    moves.Add(new NPuzDotMove(c, Rows + k, r, j * 0.1f, true, column[r]));
                     k++;
                 }
                 j++;

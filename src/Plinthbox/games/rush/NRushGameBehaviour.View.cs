@@ -25,7 +25,7 @@ public sealed partial class NRushGameBehaviour
         var target = RushLayout.CellPos(index);
         var seconds = MathF.Max(0f, (target.Y - start.Y) / MathF.Max(1f, numMoveUpSpeed));
         HideGuide();
-        item.RectTransform.DoAnchorPos(target, seconds).SetEase(Ease.Linear).OnComplete(() =>
+        item.FlyTo(index, seconds, () =>
         {
             _flying.Remove(item);
             _landing = item;
@@ -62,6 +62,7 @@ public sealed partial class NRushGameBehaviour
     {
         AudioControl.Instance.PlayEffectSound(Audio.EFF_CLEAR_2, 0f, 1f);
         var longest = routes.Count > 0 ? routes[0].paths.Count : 0;
+        var mergeView = mapRushNumItemList[index];
         var seconds = 0f;
         foreach (var record in routes)
         {
@@ -83,8 +84,10 @@ public sealed partial class NRushGameBehaviour
         Tween.Delay(seconds, () =>
         {
             particles.PlayEffCombo(combo);
-            if (mapRushNumItemList[index] is { } target)
+            // A board set up anew meanwhile has other views in its cells.
+            if (mergeView != null && mapRushNumItemList[index] == mergeView)
             {
+                var target = mergeView;
                 target.SetNum(merged);
                 target.Transform.LocalScale = new Vector3(1.18f);
                 target.Transform.DoScale(1f, 0.2f).SetEase(Ease.OutBack);

@@ -17,6 +17,7 @@ public sealed partial class NRushGameBehaviour : Component, IRushPlayScreen, IRu
 
     public float backLengthNormal = 15f;
     public float backLengthDelete = 30f;
+    /// <summary>Kept with the scene's settings; the revive's push-back is the descent's own.</summary>
     public float backLengthFull = 835f;
     public float numMoveUpSpeed = 2000f;
 

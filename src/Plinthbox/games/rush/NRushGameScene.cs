@@ -53,11 +53,12 @@ public static class NRushGameScene
         BuildLauncher(canvas);
         var tips = ViewKit.Label(canvas, "_textTips", OnCanvas(new Vector2(0, -120)), new Vector2(620, 90), "", TextSize.Heading, Palette.TextPrimary);
         tips.Gradient = (Color.White, Palette.TitleTint);
-        BuildFinger(canvas);
         BuildTop(canvas, accent);
         BuildProps(canvas, accent);
         BuildPropMask(canvas);
         BuildBanner(canvas, accent);
+        // Over everything of the screen, the props bar included, where the guide's last step points.
+        BuildFinger(canvas);
 
         var behaviour = canvas.AddComponent<NRushGameBehaviour>();
         canvas.AddComponent<TouchBase>();

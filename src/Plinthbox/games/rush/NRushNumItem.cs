@@ -120,6 +120,15 @@ public sealed class NRushNumItem : Component
         return _move;
     }
 
+    /// <summary>Flies in a straight line to a cell at a steady speed; <paramref name="landed"/> when it arrives.</summary>
+    public void FlyTo(int index, float seconds, Action landed)
+    {
+        Index = index;
+        _move?.Kill();
+        _move = RectTransform!.DoAnchorPos(RushLayout.CellPos(index), seconds);
+        _move.SetEase(Ease.Linear).OnComplete(landed);
+    }
+
     /// <summary>After <paramref name="time"/>, slides to a cell over 0.2 s, then goes back to the pool.</summary>
     public Tween DelayMove(int index, float time)
     {

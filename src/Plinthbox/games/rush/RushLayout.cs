@@ -13,9 +13,8 @@ public static class RushLayout
     public const float CELL_H = 118f;
     public const float BLOCK_SIZE = 116f;
 
-    /// <summary>The board's plate: the seven rows and a margin.</summary>
+    /// <summary>The board's plate: the five columns and a margin.</summary>
     public const float BOARD_W = RushBoard.COLS * CELL_W + 20f;
-    public const float BOARD_H = RushBoard.ROWS * CELL_H + 20f;
 
     /// <summary>The end line and the launcher slots, below the bottom row.</summary>
     public const float END_LINE_Y = -436f;

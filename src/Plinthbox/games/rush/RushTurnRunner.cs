@@ -21,6 +21,8 @@ public sealed class RushTurnRunner : IDisposable
     private readonly IRushTurnView _view;
     private readonly Queue<Action> _later = new();
     private bool _draining;
+    /// <summary>Counts the boards set up; a continuation belongs to the board it was made on.</summary>
+    private int _board;
     private float _totalTime;
 
     public RushTurnRunner(NRushGameControl rules, IRushTurnView view)
@@ -102,7 +104,7 @@ public sealed class RushTurnRunner : IDisposable
         _view.ShowLauncher(_rules.GetMiddleBirthNumber());
         // Counted as the block leaves; the guide's launches are not.
         if (!guideDone && _rules.IsFinishGuide) Data.UpdateGameInfo(NRushInfoType.LaunchBlocksCount, 1);
-        _view.Fly(index, number, () => OnLanded(index, guideDone));
+        _view.Fly(index, number, Current(() => OnLanded(index, guideDone)));
         RunPending();
         return true;
     }
@@ -124,6 +126,7 @@ public sealed class RushTurnRunner : IDisposable
     /// <summary>The board as a new scene start sets it up: the saved one, or a fresh one.</summary>
     public void RestartBoard()
     {
+        AbandonMove();
         _rules.GameStart();
         Init();
         _view.Rebuild();
@@ -134,11 +137,11 @@ public sealed class RushTurnRunner : IDisposable
         var routes = _rules.FindPath(list, index);
         ComboTimes++;
         if (_rules.IsFinishGuide && routes.Count > 0) Data.UpdateGameInfo(NRushInfoType.RemoveBlocksCount, routes.Count);
-        _view.Merge(routes, index, _rules.GetNumber(index), ComboOf(ComboTimes), () =>
+        _view.Merge(routes, index, _rules.GetNumber(index), ComboOf(ComboTimes), Current(() =>
         {
             MapBack(MapBackType.Delete);
             _rules.Down();
-        });
+        }));
         RunPending();
     }
 
@@ -146,7 +149,7 @@ public sealed class RushTurnRunner : IDisposable
     {
         RaiseCoin();
         _rules.IsPlaying = true;
-        _view.Drop(drops, _rules.AutoDelete);
+        _view.Drop(drops, Current(_rules.AutoDelete));
         RunPending();
     }
 
@@ -173,6 +176,7 @@ public sealed class RushTurnRunner : IDisposable
 
     private void OnNewGame()
     {
+        AbandonMove();
         Init();
         _view.Rebuild();
     }
@@ -255,11 +259,11 @@ public sealed class RushTurnRunner : IDisposable
         _view.Remove(cells);
         if (_rules.IsFinishGuide) Data.UpdateGameInfo(NRushInfoType.RemoveBlocksCount, cells.Count);
         _rules.RemovedNumList(cells);
-        _view.Wait(REVIVE_BACK_DELAY, () =>
+        _view.Wait(REVIVE_BACK_DELAY, Current(() =>
         {
             MapBack(MapBackType.Full);
             _rules.Revived();
-        });
+        }));
         RunPending();
     }
 
@@ -272,21 +276,21 @@ public sealed class RushTurnRunner : IDisposable
         _rules.CurPropId = type;
         // The effect is part of the move: no launch lands while it plays.
         _rules.IsPlaying = true;
-        _view.PlayProp(type, index, () =>
+        _view.PlayProp(type, index, Current(() =>
         {
             Snapshot();
             var cells = _rules.GetPropRemovedNumList(index, type);
             var taken = cells.Count(cell => _before[cell] != 0);
             _view.Remove(cells);
             if (_rules.IsFinishGuide && taken > 0) Data.UpdateGameInfo(NRushInfoType.RemoveBlocksCount, taken);
-            _view.Wait(PROP_DOWN_DELAY, () =>
+            _view.Wait(PROP_DOWN_DELAY, Current(() =>
             {
                 _rules.IsPlaying = true;
                 _rules.CurPropId = 0;
                 _rules.IsPuase = false;
                 _rules.Down();
-            });
-        });
+            }));
+        }));
         RunPending();
     }
 
@@ -295,6 +299,27 @@ public sealed class RushTurnRunner : IDisposable
     private void Snapshot()
     {
         for (var i = 0; i < RushBoard.CELLS; i++) _before[i] = _rules.GetNumber(i);
+    }
+
+    /// <summary>
+    /// A new board ends the move on the old one: the animations still running on it call back into
+    /// nothing, and launches are taken again.
+    /// </summary>
+    private void AbandonMove()
+    {
+        _board++;
+        _rules.IsPlaying = false;
+        _later.Clear();
+    }
+
+    /// <summary>A continuation that runs only while the board it was made for is still the one shown.</summary>
+    private Action Current(Action then)
+    {
+        var board = _board;
+        return () =>
+        {
+            if (board == _board) then();
+        };
     }
 
     /// <summary>Runs a continuation after the step that asked for it; used by views that do not animate.</summary>

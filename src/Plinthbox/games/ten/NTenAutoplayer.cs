@@ -1,3 +1,4 @@
+using Plinthbox.Ads.Sim;
 using Plinthbox.Engine;
 using Plinthbox.Kit;
 
@@ -19,6 +20,7 @@ public sealed class NTenAutoplayer : Component
         _wait -= GameTime.UnscaledDeltaTime;
         if (_wait > 0f) return;
         _wait = THINK_SECONDS;
+        if (CloseAd()) return;
         if (AnswerPage()) return;
         var manager = NTenGameManager.Instance;
         if (manager.isDragging || manager.IsCleaning) return;
@@ -31,10 +33,18 @@ public sealed class NTenAutoplayer : Component
         if (manager.Runner.FindMove() is { } move) manager.PlayMove(move.Piece, move.Cell);
     }
 
-    /// <summary>The revive offer: coins when there are enough, else no thanks; the end page: continue; the pause page: go on.</summary>
+    /// <summary>A simulated ad on screen is closed once it may be, a rewarded one once it has paid.</summary>
+    private static bool CloseAd()
+    {
+        if (SimAdsRuntime.Instance.Card is not { IsClosed: false } card) return false;
+        if (card.CanClose && (card.RewardAfter == null || card.RewardGranted)) card.Close();
+        return true;
+    }
+
+    /// <summary>The revive offer: coins when there are enough, else no thanks; the end page: continue; any other page: Esc.</summary>
     private static bool AnswerPage()
     {
-        var page = TTUIPage.TopmostShowingPage();
+        var page = NTenGameKeys.CoveringPage();
         if (page == null) return false;
         var path = page switch
         {
@@ -43,6 +53,8 @@ public sealed class NTenAutoplayer : Component
             _ => null,
         };
         if (path != null) page.gameObject?.Find(path)?.GetComponent<KitButton>()?.OnClick.Invoke();
+        // Any other page (a free-prop offer, the pause page) is answered as Esc answers it.
+        else TTUIRoot.Instance.Escape();
         return true;
     }
 

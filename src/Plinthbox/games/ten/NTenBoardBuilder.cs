@@ -11,8 +11,8 @@ namespace Plinthbox;
 public static class NTenBoardBuilder
 {
     public const int STAR_COUNT = 10;
-    public static readonly Vector3 GRID_ANCHOR = new(-0.35f, 1.3f, 0f);
-    public static readonly Vector3 SPAWNER_ANCHOR = new(0f, -3.9f, 0f);
+    public static readonly Vector3 GRID_ANCHOR = new(-0.35f, 0.5f, 0f);
+    public static readonly Vector3 SPAWNER_ANCHOR = new(0f, -4.3f, 0f);
     public const float SPAWN_POINT_GAP = 2.2f;
     private const float COUNTER_DISTANCE = 0.95f;
 

@@ -13,7 +13,11 @@ public sealed partial class NTenGameManager
 
     protected override void OnUpdate()
     {
-        if (!isCanClick) return;
+        if (!isCanClick)
+        {
+            DropHeld();
+            return;
+        }
         if (Input.TouchCount > 0 && (_touch == null || _touch.IsOwn(Input.GetTouch(0))))
         {
             var touch = Input.GetTouch(0);
@@ -76,6 +80,19 @@ public sealed partial class NTenGameManager
         tetrimoToMove = null;
         isDragging = false;
         _released = false;
+    }
+
+    /// <summary>A page over the board takes the finger: a piece held and not yet released goes back to its point.</summary>
+    private void DropHeld()
+    {
+        if (!isDragging || _released) return;
+        if (tetrimoToMove is { IsDestroyed: false } held)
+        {
+            held.StopDrag();
+            held.ReturnToSpawnPoint(NTenTurnRunner.RETURN_SECONDS);
+        }
+        tetrimoToMove = null;
+        isDragging = false;
     }
 
     /// <summary>A move made without the finger (the autoplayer): the piece is held over the cell and released as the finger would.</summary>

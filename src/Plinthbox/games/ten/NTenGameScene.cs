@@ -13,10 +13,11 @@ public static class NTenGameScene
     public const string SCENE_NAME = "GameNumTen";
     public const int MENU_ORDER = 5;
     public const int TUTORIAL_ORDER = 6;
-    public static readonly Vector2 PROPS_AT = new(0f, -565f);
+    public static readonly Vector2 PROPS_AT = new(0f, -580f);
     public const float PROP_GAP = 236f;
     public static readonly Vector2 PROP_SIZE = new(216f, 104f);
-    public const float TOP_Y = 585f;
+    /// <summary>The score row, just under the hall's top bar, which stays above the games.</summary>
+    public const float TOP_Y = 440f;
 
     public static void Build(Scene scene)
     {
@@ -49,8 +50,8 @@ public static class NTenGameScene
     private static NTenGameUIMenu BuildMenu(SceneObject root)
     {
         var accent = Palette.Accent(GameName.NumTen);
-        ViewKit.Button(root, NTenGameUIMenu.BTN_EXIT, new Vector2(-290f, TOP_Y), new Vector2(96f), null, Glyph.Pause, ButtonStyle.Neutral);
-        var curt = ViewKit.Label(root, NTenGameUIMenu.TEXT_SCORE_CURT, new Vector2(0f, TOP_Y), new Vector2(300f, 96f), "0", TextSize.Display, accent);
+        ViewKit.Button(root, NTenGameUIMenu.BTN_EXIT, new Vector2(-300f, TOP_Y), new Vector2(88f), null, Glyph.Pause, ButtonStyle.Neutral);
+        var curt = ViewKit.Label(root, NTenGameUIMenu.TEXT_SCORE_CURT, new Vector2(-20f, TOP_Y), new Vector2(300f, 80f), "0", TextSize.Display, accent);
         curt.Owner.GetOrAddComponent<TweenScrollNum>();
         var high = ViewKit.Panel(root, "_textScoreHigh", new Vector2(262f, TOP_Y), new Vector2(176f, 72f), Palette.Panel, radius: 36f);
         ViewKit.Icon(high.Root, "Icon", Glyph.Trophy, new Vector2(-56f, 0f), 44f, accent);
@@ -64,10 +65,10 @@ public static class NTenGameScene
 
         // The guide dims the menu's two bands, so that the board and the pieces keep the eye.
         var guide = Box(root, "_guideBg", Vector2.Zero, RectTransform.DesignSize);
-        var band = 150f;
+        var band = 250f;
         var half = RectTransform.DesignSize / 2f;
         ViewKit.Shape(guide, "Top", new Vector2(0f, half.Y - band / 2f), new Vector2(half.X * 2f, band), Palette.Backdrop, ShapeKind.Rectangle, 0f);
-        ViewKit.Shape(guide, "Bottom", new Vector2(0f, -half.Y + band / 2f), new Vector2(half.X * 2f, band), Palette.Backdrop, ShapeKind.Rectangle, 0f);
+        ViewKit.Shape(guide, "Bottom", new Vector2(0f, -half.Y + 70f), new Vector2(half.X * 2f, 140f), Palette.Backdrop, ShapeKind.Rectangle, 0f);
         guide.SetActive(false);
         var menu = root.AddComponent<NTenGameUIMenu>();
         menu.guideObj = guide;
@@ -91,7 +92,7 @@ public static class NTenGameScene
 
     private static NTenComboLabel BuildCombo(SceneObject root, string name, string text, Color color)
     {
-        var label = ViewKit.Label(root, name, new Vector2(-35f, 130f), new Vector2(520f, 140f), text, TextSize.Display, color);
+        var label = ViewKit.Label(root, name, new Vector2(-35f, 50f), new Vector2(520f, 140f), text, TextSize.Display, color);
         label.FontSize *= 1.5f;
         var combo = label.Owner.AddComponent<NTenComboLabel>();
         label.Owner.SetActive(false);
@@ -100,7 +101,7 @@ public static class NTenGameScene
 
     private static NTenGameHigh BuildHigh(SceneObject root, Color accent)
     {
-        var panel = ViewKit.Panel(root, "NTenGameHigh", new Vector2(0f, 330f), new Vector2(460f, 150f), Palette.PanelRaised, shadow: true);
+        var panel = ViewKit.Panel(root, "NTenGameHigh", new Vector2(0f, 250f), new Vector2(460f, 150f), Palette.PanelRaised, shadow: true);
         ViewKit.Label(panel.Root, "Title", new Vector2(0f, 36f), new Vector2(400f, 50f), "NEW BEST", TextSize.Heading, accent);
         ViewKit.Label(panel.Root, NTenGameHigh.TEXT_SCORE, new Vector2(0f, -24f), new Vector2(400f, 64f), "0", TextSize.Title, Palette.TextPrimary);
         var high = panel.Root.AddComponent<NTenGameHigh>();

@@ -86,12 +86,17 @@ public sealed class NTenTurnRunner
         return piece.CanBeReleasedOverGrid();
     }
 
-    /// <summary>The first waiting piece, in spawn order, and the first cell in grid order where it fits; null when none fits.</summary>
+    /// <summary>
+    /// The move that brings the most lines to ten; among equal ones the first waiting piece, in spawn
+    /// order, on the first cell in grid order. Null when no piece fits anywhere.
+    /// </summary>
     public (Tetrimo Piece, int Cell)? FindMove()
     {
         var grid = _manager.nTenGridSys;
         var spawner = _manager.tetrimoSpawner;
         if (grid == null || spawner == null) return null;
+        (Tetrimo Piece, int Cell)? best = null;
+        var bestLines = -1;
         foreach (var piece in spawner.spawnedTetrimos)
         {
             if (piece == null || piece.IsDestroyed) continue;
@@ -100,13 +105,33 @@ public sealed class NTenTurnRunner
             for (var i = 0; i < grid.gridPieces.Count; i++)
             {
                 if (!HoldOver(piece, i)) continue;
-                piece.Transform.Position = pos;
-                piece.Transform.LocalScale = scale;
-                return (piece, i);
+                var lines = LinesMadeTen(grid, piece);
+                if (lines <= bestLines) continue;
+                bestLines = lines;
+                best = (piece, i);
             }
             piece.Transform.Position = pos;
             piece.Transform.LocalScale = scale;
         }
-        return null;
+        return best;
+    }
+
+    /// <summary>The lines the held piece would bring to exactly ten, from the cells its release test found.</summary>
+    private static int LinesMadeTen(NTenGridSys grid, Tetrimo piece)
+    {
+        var rows = new int[grid.rowsCount];
+        var columns = new int[grid.columnsCount];
+        foreach (var unit in piece.tetrimoPieces)
+        {
+            if (unit.LastNearestGridPiece is not { } cell) continue;
+            rows[cell.indexInColumn] += unit.faceValue;
+            columns[cell.indexInRow] += unit.faceValue;
+        }
+        var made = 0;
+        for (var r = 0; r < rows.Length; r++)
+            if (rows[r] > 0 && grid.rows[r].GetTotalValue() + rows[r] == GridPiecesSet.TEN) made++;
+        for (var c = 0; c < columns.Length; c++)
+            if (columns[c] > 0 && grid.columns[c].GetTotalValue() + columns[c] == GridPiecesSet.TEN) made++;
+        return made;
     }
 }

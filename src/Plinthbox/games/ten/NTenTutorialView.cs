@@ -7,8 +7,8 @@ namespace Plinthbox;
 /// <summary>Builds the tutorial's visuals (hand and message panels) and hands the script's content to the tutorial.</summary>
 public static class NTenTutorialView
 {
-    public static readonly Vector2 MESSAGE_AT = new(0f, -222f);
-    public static readonly Vector2 MESSAGE_SIZE = new(680f, 130f);
+    public static readonly Vector2 MESSAGE_AT = new(0f, -286f);
+    public static readonly Vector2 MESSAGE_SIZE = new(680f, 104f);
     public const float HAND_SIZE = 76f;
 
     public static void Build(SceneObject root, TutorialManager tutorial, TetrimoSpawner spawner)
