@@ -17,6 +17,19 @@ public class FeedBackTests : MetaTest
         Assert.True(Showing<UIDFeedBack>());
     }
 
+    /// <summary>Sends the stars; the store's review card comes up and the player leaves it with Not now.</summary>
+    private void Submit()
+    {
+        Tap<UIDFeedBack>(UIDFeedBackView.SUBMIT);
+        Host.RunFrames(3);
+        Assert.True(Showing<UIDReviewCard>());
+        Assert.False(Profile.isHasFeedBack);
+        var card = Page<UIDReviewCard>()!;
+        Host.Tap(CentreOf(card.btnLater.Face.Owner));
+        Host.RunFrames(3);
+        Assert.False(Showing<UIDReviewCard>());
+    }
+
     private bool[] Lit() => FeedBack.starItemArray.Select(s => s.objSlt.ActiveSelf).ToArray();
 
     private void TapStar(int index)
@@ -35,9 +48,8 @@ public class FeedBackTests : MetaTest
         Assert.Equal([true, true, true, true, true], Lit());
         Assert.Equal("200", FeedBack.textCoin.Value);
 
-        Tap<UIDFeedBack>(UIDFeedBackView.SUBMIT);
+        Submit();
         Assert.False(Showing<UIDFeedBack>());
-        Assert.Contains(FeedBackReview.NO_REVIEW, Texts);
         Assert.True(Profile.isHasFeedBack);
         Assert.True(LocalDataManager.Instance.Load<PlyInfoData>("MainPlyInfo")!.isHasFeedBack);
         Assert.Equal([AnalyticsConfig.STAR_GAME_REVIEWS_5], ReviewEvents());
@@ -58,7 +70,7 @@ public class FeedBackTests : MetaTest
         TapStar(0);
         TapStar(2);
 
-        Tap<UIDFeedBack>(UIDFeedBackView.SUBMIT);
+        Submit();
         Assert.Empty(ReviewEvents());
         Assert.True(Profile.isHasFeedBack);
         Assert.Equal(300, Page<UIDAwardDouble>()!.coinNum);
@@ -87,7 +99,7 @@ public class FeedBackTests : MetaTest
         Host.Resources.SetText("JsonConfig/FeedBackInfo", """[{"id":1,"coin":100},{"id":2,"coin":200}]""");
         OpenFeedBack();
         Assert.Equal("", FeedBack.textCoin.Value);
-        Tap<UIDFeedBack>(UIDFeedBackView.SUBMIT);
+        Submit();
         Assert.True(Profile.isHasFeedBack);
         Assert.False(Showing<UIDAwardDouble>());
         Assert.Equal(0, Coins);

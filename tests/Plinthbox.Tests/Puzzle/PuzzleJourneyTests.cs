@@ -113,11 +113,10 @@ public sealed class PuzzleJourneyTests : PuzzleSceneTest
     {
         // The one in front first.
         if (Showing<UIDAwardDouble>()) Tap<UIDAwardDouble>(UIDAwardDoubleView.NO_THANKS);
+        // The hall's free-prop offer comes up once a minute of play.
         else if (Showing<UIDProps>()) Tap<UIDProps>(UIDPropsView.NO_THANKS);
         else if (Showing<UIDNPuzAward>()) Tap<UIDNPuzAward>(UIDNPuzAwardView.REWARD);
         else if (Showing<UIDLevelUp>()) Tap<UIDLevelUp>(UIDLevelUpView.OK);
-        // The hall's free-prop offer comes up once a minute of play.
-        else if (Showing<UIDProps>()) Tap<UIDProps>(UIDPropsView.NO_THANKS);
         else return false;
         Host.RunFrames(30);
         return true;

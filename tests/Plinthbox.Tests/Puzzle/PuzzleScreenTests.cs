@@ -260,4 +260,21 @@ public sealed class PuzzleScreenTests : PuzzleSceneTest
         Assert.Equal(PlayStatus.Stop, Rules.status);
         Assert.True(Showing<UIDRevive>());
     }
+
+    [Fact]
+    public void The_pause_pages_guide_button_clears_the_board_to_the_first_guide_step()
+    {
+        LoadScene();
+        Host.PressKey(KeyCode.Escape);
+        Host.RunFrames(2);
+        Tap<UIDPause>(UIDPauseView.BTN_GUIDE);
+        Host.RunSeconds(0.5f);
+        Assert.True(Rules.isGuide);
+        var m = Rules.cellSizeY / 2;
+        var shown = View.dotsParent.Children.Where(o => o.ActiveSelf).Select(o => o.GetComponent<NPuzDot>()!).ToList();
+        Assert.Equal(2, shown.Count);
+        Assert.Equal([new Vector2(2, m), new Vector2(2, m + 1)], shown.Select(d => d.mPos).OrderBy(p => p.Y));
+        Assert.All(shown, d => Assert.Equal("2", d.labDot.Value));
+        Assert.True(View.guideTip!.ActiveSelf);
+    }
 }

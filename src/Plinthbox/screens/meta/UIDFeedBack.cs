@@ -80,7 +80,7 @@ public sealed class UIDFeedBack : TTUIPage
     {
         if (_sending || !IsShowing()) return;
         _sending = true;
-        FeedBackReview.StartReview(OnReviewEnd);
+        GGReviewControl.Instance.StartReview(OnReviewEnd);
     }
 
     private void OnReviewEnd()
