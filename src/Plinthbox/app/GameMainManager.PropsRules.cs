@@ -5,13 +5,9 @@ namespace Plinthbox;
 /// <summary>When each game may be offered a free prop: never over an end, shop, level-up, pause, revive or double-reward page.</summary>
 public sealed partial class GameMainManager
 {
-    private static readonly string[] OfferBlockingPages = ["UIDEnd", "UIDShop", "UIDLevelUp", "UIDPause", "UIDRevive", "UIDAwardDouble"];
-
-    private static bool IsOfferBlocked() => OfferBlockingPages.Any(IsPageShowing);
-
-    // By name, so that a page not in the game yet simply never blocks.
-    private static bool IsPageShowing(string className) =>
-        TTUIPage.m_allPages is { } pages && pages.TryGetValue(typeof(GameMainManager).Namespace + "." + className, out var page) && page.IsActive();
+    private static bool IsOfferBlocked() =>
+        TTUIPage.IsShowing<UIDEnd>() || TTUIPage.IsShowing<UIDShop>() || TTUIPage.IsShowing<UIDLevelUp>() ||
+        TTUIPage.IsShowing<UIDPause>() || TTUIPage.IsShowing<UIDRevive>() || TTUIPage.IsShowing<UIDAwardDouble>();
 
     /// <summary>Whether the running game may be offered the prop at <see cref="playPropsIndex"/>; Puzzle may change the prop.</summary>
     private bool CanOfferProps(GameName game) => game switch
@@ -48,7 +44,7 @@ public sealed partial class GameMainManager
     private bool CanOfferPuzzle()
     {
         var puz = Scenes.FindObjectOfType<NPuzGameControl>();
-        if (puz == null || puz.isGuide || puz.tipStatus != TipStatus.None || IsPageShowing("UIDNPuzAward")) return false;
+        if (puz == null || puz.isGuide || puz.tipStatus != TipStatus.None || TTUIPage.IsShowing<UIDNPuzAward>()) return false;
         if (playPropsIndex == 3 && !puz.CanUndo()) playPropsIndex = RandomProvider.Range(1, 3);
         return true;
     }

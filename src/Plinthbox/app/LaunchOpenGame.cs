@@ -23,7 +23,6 @@ public sealed class LaunchOpenGame : Component
         // The start-up offer would stay over the game; the player would close it first.
         if (TTUIPage.IsShowing<UIDAwardDaily>()) TTUIPage.ClosePage<UIDAwardDaily>();
         if (TTUIPage.IsShowing<UIDLastGame>()) TTUIPage.ClosePage<UIDLastGame>();
-        if (TTUIPage.IsShowing<UIDAwardDaily>()) TTUIPage.ClosePage<UIDAwardDaily>();
         if (!UIDMainHall.EnterGame(game))
         {
             Logger.Warning($"--open {game}: the hall does not let the game start yet; it stays in the hall.");

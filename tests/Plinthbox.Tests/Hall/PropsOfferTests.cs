@@ -99,6 +99,7 @@ public class PropsOfferTests : DialogTest
         { "UIDEnd", () => UIDEnd.Show(GameName.NumRush) },
         { "UIDAwardDouble", () => UIDAwardDouble.Show(50, null) },
         { "UIDLevelUp", () => UIDLevelUp.Show(2, 100) },
+        { "UIDShop", () => UIDShop.Show() },
     };
 
     [Theory]
@@ -223,12 +224,23 @@ public class PropsOfferTests : DialogTest
     [Theory]
     [InlineData("in the guide")]
     [InlineData("a tip armed")]
-    public void Puzzle_holds_the_offer_back_in_its_guide_and_while_a_prop_is_armed(string why)
+    [InlineData("the award page up")]
+    public void Puzzle_holds_the_offer_back_in_its_guide_while_a_prop_is_armed_and_under_its_award(string why)
     {
         var puz = EnterPuzzle();
         if (why == "in the guide") puz.isGuide = true;
-        else puz.tipStatus = TipStatus.Remove;
+        else if (why == "a tip armed") puz.tipStatus = TipStatus.Remove;
         Manager.PlayPropsTip();
+        if (why == "the award page up")
+        {
+            // The award comes up late in the interval and is still up at the test.
+            Host.RunFrames(IntervalFrames - 30);
+            UIDNPuzAward.Show("16", 4);
+            Host.RunFrames(31);
+            Assert.True(Showing<UIDNPuzAward>());
+            Assert.False(Showing<UIDProps>());
+            return;
+        }
 
         Assert.True(NextOffer() == null, why);
     }
