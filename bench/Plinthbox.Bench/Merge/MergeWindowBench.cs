@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
-using System.Reflection;
 using Plinthbox.Bench.Window;
 using Plinthbox.Engine;
 using Plinthbox.Engine.RaylibBackend;
@@ -28,11 +25,11 @@ public static class MergeWindowBench
             Console.Error.WriteLine("No display found: run under a virtual display such as xvfb-run.");
             return 3;
         }
-        var frames = Option(args, "--frames", 900);
-        var runs = Option(args, "--runs", 3);
+        var frames = ChildRuns.Option(args, "--frames", 900);
+        var runs = ChildRuns.Option(args, "--runs", 3);
         if (args.Length > 1 && args[0] == "--child") return Child(args[1], frames);
-        var ours = Measure("merge", frames, runs);
-        var bare = Measure("merge-bare", frames, runs);
+        var ours = ChildRuns.Measure(COMMAND, "merge", frames, runs);
+        var bare = ChildRuns.Measure(COMMAND, "merge-bare", frames, runs);
         Console.WriteLine($"Merge window bench: {frames} frames after {Warmup} warm-up, uncapped, {runs} runs each");
         Console.WriteLine("| loop | CPU ms/frame | wall ms/frame | engine step + draw submission ms/frame |");
         Console.WriteLine("|---|---|---|---|");
@@ -83,39 +80,8 @@ public static class MergeWindowBench
         return host.CollectDrawList().Items.ToArray();
     }
 
-    private static (double Cpu, double Wall, double Step) Measure(string mode, int frames, int runs)
-    {
-        var results = new List<double[]>();
-        for (var i = 0; i < runs; i++) results.Add(RunChild(mode, frames).Split(' ').Skip(1).Select(Parse).ToArray());
-        return (Median(results.Select(r => r[1])), Median(results.Select(r => r[2])), Median(results.Select(r => r[3])));
-    }
 
-    private static string RunChild(string mode, int frames)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
-            start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
-        foreach (var a in new[] { COMMAND, "--child", mode, "--frames", frames.ToString(CultureInfo.InvariantCulture) })
-            start.ArgumentList.Add(a);
-        using var child = Process.Start(start)!;
-        var output = child.StandardOutput.ReadToEnd();
-        child.StandardError.ReadToEnd();
-        child.WaitForExit();
-        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("RESULT ", StringComparison.Ordinal));
-        return line ?? throw new InvalidOperationException($"The {mode} run gave no result (exit {child.ExitCode}): {output.Trim()}");
-    }
 
-    private static int Option(string[] args, string name, int fallback)
-    {
-        var i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;
-    }
 
-    private static double Parse(string s) => double.Parse(s, CultureInfo.InvariantCulture);
 
-    private static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.OrderBy(v => v).ToArray();
-        return sorted[sorted.Length / 2];
-    }
 }

@@ -16,10 +16,10 @@ public static class TenWindowBench
             Console.Error.WriteLine("No display found: run under a virtual display such as xvfb-run.");
             return 3;
         }
-        var frames = WindowBench.Option(args, "--frames", 600);
-        var runs = WindowBench.Option(args, "--runs", 3);
-        var ours = WindowBench.Measure("ten", frames, runs);
-        var bare = WindowBench.Measure("ten-bare", frames, runs);
+        var frames = ChildRuns.Option(args, "--frames", 600);
+        var runs = ChildRuns.Option(args, "--runs", 3);
+        var ours = ChildRuns.Measure("window", "ten", frames, runs);
+        var bare = ChildRuns.Measure("window", "ten-bare", frames, runs);
         Console.WriteLine("| loop | CPU ms/frame | wall ms/frame | engine step + draw submission ms/frame |");
         Console.WriteLine("|---|---|---|---|");
         Console.WriteLine(FormattableString.Invariant($"| Ten screen in waves, our backend | {ours.Cpu:F3} | {ours.Wall:F3} | {ours.Step:F3} |"));

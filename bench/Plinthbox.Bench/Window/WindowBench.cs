@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
-using System.Reflection;
 using Plinthbox.Engine;
 using Plinthbox.Engine.RaylibBackend;
 
@@ -29,18 +26,18 @@ public static class WindowBench
             Console.Error.WriteLine("No display found: run under a virtual display such as xvfb-run.");
             return 3;
         }
-        var frames = Option(args, "--frames", 600);
-        var runs = Option(args, "--runs", 3);
+        var frames = ChildRuns.Option(args, "--frames", 600);
+        var runs = ChildRuns.Option(args, "--runs", 3);
         if (args.Length > 1 && args[0] == "--child") return Child(args[1], frames);
 
         Console.WriteLine($"Window bench: {BenchCards.Count} cards ({BenchCards.Count * 2 + 1} shapes, {BenchCards.Count * 2} texts), {frames} frames after {Warmup} warm-up, uncapped, {runs} runs each");
-        var ours = Measure("ours", frames, runs);
-        var bare = Measure("bare", frames, runs);
-        var start = Measure("start", frames, runs);
-        var startBare = Measure("start-bare", frames, runs);
-        var cold = Measure("ours", 1, Math.Max(runs, 5), warmup: false);
-        var coldHall = Measure("start", 1, Math.Max(runs, 5), warmup: false);
-        var coldBare = Measure("bare", 1, Math.Max(runs, 5), warmup: false);
+        var ours = ChildRuns.Measure("window", "ours", frames, runs);
+        var bare = ChildRuns.Measure("window", "bare", frames, runs);
+        var start = ChildRuns.Measure("window", "start", frames, runs);
+        var startBare = ChildRuns.Measure("window", "start-bare", frames, runs);
+        var cold = ChildRuns.Measure("window", "ours", 1, Math.Max(runs, 5));
+        var coldHall = ChildRuns.Measure("window", "start", 1, Math.Max(runs, 5));
+        var coldBare = ChildRuns.Measure("window", "bare", 1, Math.Max(runs, 5));
         Console.WriteLine();
         Console.WriteLine("| loop | CPU ms/frame | wall ms/frame | engine step + draw submission ms/frame | first frame after process start (ms) |");
         Console.WriteLine("|---|---|---|---|---|");
@@ -109,43 +106,5 @@ public static class WindowBench
     {
         StartScene.Load(host);
         new SceneObject("Bench Probe").AddComponent<StepProbe>();
-    }
-
-    internal static (double First, double Cpu, double Wall, double Step) Measure(string mode, int frames, int runs, bool warmup = true)
-    {
-        var results = new List<double[]>();
-        for (var i = 0; i < runs; i++)
-            results.Add(RunChild(mode, warmup ? frames : 1).Split(' ').Skip(1).Select(Parse).ToArray());
-        return (Median(results.Select(r => r[0])), Median(results.Select(r => r[1])), Median(results.Select(r => r[2])), Median(results.Select(r => r[3])));
-    }
-
-    private static string RunChild(string mode, int frames)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
-        // Under "dotnet Plinthbox.Bench.dll" the host needs the assembly again.
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
-            start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
-        foreach (var a in new[] { "window", "--child", mode, "--frames", frames.ToString(CultureInfo.InvariantCulture) })
-            start.ArgumentList.Add(a);
-        using var child = Process.Start(start)!;
-        var output = child.StandardOutput.ReadToEnd();
-        child.StandardError.ReadToEnd();
-        child.WaitForExit();
-        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("RESULT ", StringComparison.Ordinal));
-        return line ?? throw new InvalidOperationException($"The {mode} run gave no result (exit {child.ExitCode}): {output.Trim()}");
-    }
-
-    internal static int Option(string[] args, string name, int fallback)
-    {
-        var i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;
-    }
-
-    private static double Parse(string s) => double.Parse(s, CultureInfo.InvariantCulture);
-
-    private static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.OrderBy(v => v).ToArray();
-        return sorted[sorted.Length / 2];
     }
 }
