@@ -132,22 +132,8 @@ public sealed partial class NMergeGameGuide : Component, IMergeGuide
         return view;
     }
 
-    private NMergeNumItemBorn NewBorn(int number, int slot)
-    {
-        var view = bornMergeNumItemPool.Count > 0 ? bornMergeNumItemPool.Pop() : NMergeNumItemBorn.Create(numBornParent);
-        view.Owner.SetParent(numBornParent);
-        view.Init(number, slot);
-        view.OnDownHandle = OnBornDown;
-        view.OnDragHandle = OnBornDrag;
-        view.OnUpHandle = OnBornUp;
-        return view;
-    }
+    private NMergeNumItemBorn NewBorn(int number, int slot) =>
+        NMergeNumItemBorn.Take(bornMergeNumItemPool, numBornParent, number, slot, OnBornDown, OnBornDrag, OnBornUp);
 
-    private void PlaceAtSlot(NMergeNumItemBorn view, int slot)
-    {
-        var marker = bornTemplateObjList[slot];
-        view.Owner.SetParent(numBornParent);
-        view.RectTransform!.AnchoredPosition = marker.Rect!.AnchoredPosition;
-        view.Transform.LocalScale = marker.Transform.LocalScale;
-    }
+    private void PlaceAtSlot(NMergeNumItemBorn view, int slot) => view.PlaceAt(bornTemplateObjList[slot], numBornParent);
 }

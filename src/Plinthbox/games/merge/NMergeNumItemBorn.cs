@@ -30,6 +30,27 @@ public sealed class NMergeNumItemBorn : Component, IPointerDownHandler, IBeginDr
 
     private bool _dragged;
 
+    /// <summary>A modifier view from the pool (or a new one) under the parent, showing the number, with the three touch handlers.</summary>
+    public static NMergeNumItemBorn Take(Stack<NMergeNumItemBorn> pool, SceneObject parent, int number, int slot,
+        Action<NMergeNumItemBorn, PointerEvent> down, Action<NMergeNumItemBorn, PointerEvent> drag, Action<NMergeNumItemBorn, PointerEvent> up)
+    {
+        var view = pool.Count > 0 ? pool.Pop() : Create(parent);
+        view.Owner.SetParent(parent);
+        view.Init(number, slot);
+        view.OnDownHandle = down;
+        view.OnDragHandle = drag;
+        view.OnUpHandle = up;
+        return view;
+    }
+
+    /// <summary>Sits the view on a queue slot's marker, at the marker's scale.</summary>
+    public void PlaceAt(SceneObject marker, SceneObject parent)
+    {
+        Owner.SetParent(parent);
+        RectTransform!.AnchoredPosition = marker.Rect!.AnchoredPosition;
+        Transform.LocalScale = marker.Transform.LocalScale;
+    }
+
     public static NMergeNumItemBorn Create(SceneObject parent)
     {
         var size = new Vector2(NMergeLook.BORN_TILE);
