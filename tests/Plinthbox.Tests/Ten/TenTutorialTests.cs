@@ -156,4 +156,23 @@ public sealed class TenTutorialTests : TenScreenTest
         Assert.Equal(rows, Rows());
         Assert.Equal(waiting, Waiting());
     }
+
+    [Fact]
+    public void Try_again_in_the_middle_of_the_tutorial_starts_the_tutorial_over()
+    {
+        OpenTutorial();
+        Drag(0, 2, 1);
+        TapMessage();
+        Assert.Equal(2, ShownMessage());
+
+        GameDialogOps.NewGame(GameName.NumTen);
+        Host.RunSeconds(TutorialManager.SHOW_DELAY + 0.1f);
+
+        Assert.True(TutorialManager.IsShown);
+        Assert.Equal(0, ShownMessage());
+        Assert.Equal(["231", "4", "64"], Waiting());
+        Assert.Equal([".....", ".....", ".xxx.", ".....", "....."], Marked());
+        Drag(0, 2, 1);
+        Assert.Equal(1, ShownMessage());
+    }
 }

@@ -25,6 +25,8 @@ public static class GameDialogOps
     {
         switch (game)
         {
+            // A new game in the middle of the tutorial would leave its script waiting for a drag that cannot come.
+            case GameName.NumTen when TutorialManager.IsShown: ReplayGuide(GameName.NumTen); break;
             case GameName.NumTen: NTenGameManager.Instance.GameNew(); break;
             case GameName.NumRush: NRushGameControl.Instance.GameNewNormal(); break;
             case GameName.NumPuzzle: NPuzGameControl.Instance.GameRestart(); break;
