@@ -32,6 +32,11 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Opens the default output, or says once that the game stays silent.</summary>
     public static IAudioDevice Open()
     {
+        if (!SoundOutputProbe.Available())
+        {
+            Log.Info("No sound card found: the game stays silent.");
+            return new SilentAudioDevice();
+        }
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice();
         Log.Warning("Audio is unavailable: no output device could be opened; the game stays silent.");
