@@ -30,9 +30,12 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     }
 
     /// <summary>Opens the default output, or says once that the game stays silent.</summary>
-    public static IAudioDevice Open()
+    public static IAudioDevice Open() => Open(SoundOutputProbe.Available());
+
+    /// <summary>Without an output to play on, the device is never opened: the audio library would only print its failures.</summary>
+    internal static IAudioDevice Open(bool outputFound)
     {
-        if (!SoundOutputProbe.Available())
+        if (!outputFound)
         {
             Log.Info("No sound card found: the game stays silent.");
             return new SilentAudioDevice();
