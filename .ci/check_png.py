@@ -1,7 +1,9 @@
 #!/usr/bin/env python3
-"""Checks a screenshot: a readable PNG of the expected size that is not one flat colour.
+"""Checks a screenshot: a readable PNG of the expected size with at least COLOURS distinct colours.
 
-Usage: check_png.py FILE WIDTH HEIGHT
+Usage: check_png.py FILE WIDTH HEIGHT [COLOURS]
+COLOURS defaults to 2 (not one flat colour). A drawn play screen has hundreds, counting the
+anti-aliased edges; a frame that stayed on the clear colour with a stray bar has only a few.
 Only the standard library: the PNG is decoded with zlib and struct.
 """
 import struct
@@ -69,9 +71,10 @@ def unfilter(raw, width, height, bpp):
 
 
 def main():
-    if len(sys.argv) != 4:
-        fail("usage: check_png.py FILE WIDTH HEIGHT")
+    if len(sys.argv) not in (4, 5):
+        fail("usage: check_png.py FILE WIDTH HEIGHT [COLOURS]")
     path, want_w, want_h = sys.argv[1], int(sys.argv[2]), int(sys.argv[3])
+    want_colours = int(sys.argv[4]) if len(sys.argv) == 5 else 2
     try:
         with open(path, "rb") as f:
             data = f.read()
@@ -97,11 +100,13 @@ def main():
     colours = set()
     for row in rows:
         colours.update(row[i:i + bpp] for i in range(0, len(row), bpp))
-        if len(colours) > 1:
+        if len(colours) >= want_colours:
             break
     if len(colours) < 2:
         fail(f"{path} is one flat colour")
-    print(f"check_png: {path} is {width} x {height} and not one flat colour")
+    if len(colours) < want_colours:
+        fail(f"{path} has only {len(colours)} colours, expected at least {want_colours}")
+    print(f"check_png: {path} is {width} x {height} with at least {want_colours} colours")
 
 
 if __name__ == "__main__":

@@ -70,6 +70,9 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height)
         return (units * 9, units * 16);
     }
 
-    /// <summary>The smallest window: 270 x 480.</summary>
-    public const int MinUnits = 30;
+    /// <summary>
+    /// The smallest window, 360 x 640: half the design size, so the smallest caption (24 units)
+    /// still reads at 12 pixels. The window cannot be dragged smaller.
+    /// </summary>
+    public const int MinUnits = 40;
 }

@@ -30,8 +30,16 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     }
 
     /// <summary>Opens the default output, or says once that the game stays silent.</summary>
-    public static IAudioDevice Open()
+    public static IAudioDevice Open() => Open(SoundOutputProbe.Available());
+
+    /// <summary>Without an output to play on, the device is never opened: the audio library would only print its failures.</summary>
+    internal static IAudioDevice Open(bool outputFound)
     {
+        if (!outputFound)
+        {
+            Log.Info("No sound card found: the game stays silent.");
+            return new SilentAudioDevice();
+        }
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice();
         Log.Warning("Audio is unavailable: no output device could be opened; the game stays silent.");

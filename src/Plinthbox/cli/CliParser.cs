@@ -85,6 +85,12 @@ public static class CliParser
                         error = $"{flag} needs a path without NUL characters, not {DisplayText.Quote(value)}";
                         return false;
                     }
+                    // The image is always a PNG; a path promising another format would hold the wrong bytes.
+                    if (flag == "--screenshot" && !ScreenshotPath.IsPng(value))
+                    {
+                        error = $"--screenshot needs a file name ending in .png, not {DisplayText.Quote(value)}";
+                        return false;
+                    }
                     options = flag switch
                     {
                         "--screenshot" => options with { ScreenshotPath = value },

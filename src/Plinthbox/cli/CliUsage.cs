@@ -10,7 +10,7 @@ public static class CliUsage
         Options:
           --headless          run without a window (screenshots need a window)
           --frames N          quit after N frames (headless: 60 by default, or until the script ends)
-          --screenshot PATH   save the last frame as a PNG (not with --headless)
+          --screenshot PATH   save the last frame as a PNG; PATH ends in .png (not with --headless)
           --script FILE       play timed input from FILE (see below)
           --data-dir DIR      keep saves and logs in DIR instead of the per-user data folder
           --seed N            seed the random numbers (default: the clock)
@@ -26,13 +26,14 @@ public static class CliUsage
           tap X Y                      press and release at X Y
           drag X1 Y1 X2 Y2 SECONDS     press at X1 Y1, move to X2 Y2 over SECONDS, release
           key escape|enter|space       press a key
-          shot FILE                    save the next drawn frame as a PNG (skipped when headless)
+          shot FILE.png                save the next drawn frame as a PNG (skipped when headless)
           quit                         end the run
 
         Ads and store purchases are simulated on this computer: no real ad is shown, no money
         changes hands and nothing is sent over the network.
 
-        Exit codes: 0 done, 2 bad arguments or script, 3 no display.
+        Exit codes: 0 done, 1 the window could not run or a screenshot could not be written,
+        2 bad arguments or script, 3 no display.
 
         """;
 }

@@ -66,6 +66,7 @@ public static class ScriptParser
                 if (args.Length == 0) throw new FormatException("'shot' needs a file: shot FILE");
                 var path = text[words[0].Length..].Trim();
                 if (path.Contains('\0')) throw new FormatException($"'shot' needs a file name without NUL characters: {DisplayText.Quote(path)}");
+                if (!ScreenshotPath.IsPng(path)) throw new FormatException($"'shot' needs a file name ending in .png: {DisplayText.Quote(path)}");
                 return new ScriptCommand(ScriptCommandKind.Shot, lineNumber) { Path = path };
             case "quit":
                 Expect(args, 0, "quit");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthbox.Engine;
 using Plinthbox.Engine.RaylibBackend;
+using Plinthbox.Kit;
 
 namespace Plinthbox.Tests.Backend;
 
@@ -22,10 +23,19 @@ public class LetterboxTests
     [InlineData(1280, 1024, 540, 960)]
     [InlineData(1920, 1080, 567, 1008)]
     [InlineData(3840, 2160, 1179, 2096)]
-    [InlineData(300, 300, 270, 480)]
+    [InlineData(300, 300, 360, 640)]
     public void Opens_at_the_largest_9_by_16_size_inside_the_monitor_margin(int mw, int mh, int w, int h)
     {
         Assert.Equal((w, h), Letterbox.WindowSizeFor(mw, mh));
+    }
+
+    [Fact]
+    public void The_smallest_window_keeps_the_smallest_caption_readable()
+    {
+        var box = Letterbox.Fit(Letterbox.MinUnits * 9, Letterbox.MinUnits * 16);
+
+        Assert.Equal(new Letterbox(0, 0, Letterbox.MinUnits * 9, Letterbox.MinUnits * 16), box);
+        Assert.True(TypeScale.Caption * box.Scale >= 12f, $"a caption is {TypeScale.Caption * box.Scale} pixels tall");
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public class CliParserTests
         { new[] { "--headless" }, new CliOptions { Headless = true } },
         { new[] { "--help" }, new CliOptions { Help = true } },
         { new[] { "--frames", "180", "--screenshot", "shot.png" }, new CliOptions { Frames = 180, ScreenshotPath = "shot.png" } },
+        { new[] { "--screenshot", "out/Hall.PNG" }, new CliOptions { ScreenshotPath = "out/Hall.PNG" } },
         { new[] { "--script", "play.txt", "--data-dir", "saves" }, new CliOptions { ScriptPath = "play.txt", DataDir = "saves" } },
         { new[] { "--seed", "-42", "--headless" }, new CliOptions { Seed = -42, Headless = true } },
         { new[] { "--frames", "5", "--frames", "9" }, new CliOptions { Frames = 9 } },
@@ -54,6 +55,10 @@ public class CliParserTests
     [InlineData("--open Rush", "not 'Rush'")]
     [InlineData("--open NumRush", "not 'NumRush'")]
     [InlineData("--autoplay on", "unknown option 'on'")]
+    [InlineData("--screenshot shot.jpg", "--screenshot needs a file name ending in .png, not 'shot.jpg'")]
+    [InlineData("--screenshot shot", "--screenshot needs a file name ending in .png, not 'shot'")]
+    [InlineData("--screenshot shot.png.txt", "not 'shot.png.txt'")]
+    [InlineData("--screenshot out/.png", "not 'out/.png'")]
     public void Bad_command_lines_give_the_reason(string line, string reason)
     {
         Assert.False(CliParser.TryParse(line.Split(' '), out _, out var error));

@@ -39,6 +39,7 @@ public class GameLauncherTests : AppTestHost
     [InlineData("--window")]
     [InlineData("--frames", "-3")]
     [InlineData("--seed")]
+    [InlineData("--screenshot", "shot.jpg")]
     public void A_bad_command_line_prints_the_reason_and_usage_on_stderr(params string[] args)
     {
         Assert.Equal(2, Launch(args));

@@ -32,6 +32,7 @@ public sealed class ScriptParserTests : IDisposable
         { "key Enter", new ScriptCommand(ScriptCommandKind.Key, 1) { Key = KeyCode.Enter } },
         { "key space", new ScriptCommand(ScriptCommandKind.Key, 1) { Key = KeyCode.Space } },
         { "shot out/hall shot.png", new ScriptCommand(ScriptCommandKind.Shot, 1) { Path = "out/hall shot.png" } },
+        { "shot HALL.PNG", new ScriptCommand(ScriptCommandKind.Shot, 1) { Path = "HALL.PNG" } },
         { "quit", new ScriptCommand(ScriptCommandKind.Quit, 1) },
         { "wait 86400", new ScriptCommand(ScriptCommandKind.Wait, 1) { Seconds = 86400f } },
         { "wait 1e-3", new ScriptCommand(ScriptCommandKind.Wait, 1) { Seconds = 0.001f } },
@@ -76,6 +77,8 @@ public sealed class ScriptParserTests : IDisposable
     [InlineData("key f1", "unknown key 'f1'")]
     [InlineData("key", "expected 1 argument")]
     [InlineData("shot", "'shot' needs a file")]
+    [InlineData("shot hall.jpg", "'shot' needs a file name ending in .png: 'hall.jpg'")]
+    [InlineData("shot hall", "'shot' needs a file name ending in .png: 'hall'")]
     [InlineData("quit now", "expected 0 arguments")]
     public void Bad_lines_give_the_reason(string line, string reason)
     {
