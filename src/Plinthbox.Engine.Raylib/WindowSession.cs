@@ -47,6 +47,8 @@ internal sealed class WindowSession : IDisposable
             Raylib.EndScissorMode();
             Raylib.EndDrawing();
             _cursor.Apply(_host);
+            // Read from the frame's keys, so a script's F11 works as the real key does.
+            if (_host.Input.GetKeyDown(KeyCode.F11)) Raylib.ToggleBorderlessWindowed();
             Frames++;
 
             if (_options.Hook?.ScreenshotAfterFrame(_host) is { } shot)

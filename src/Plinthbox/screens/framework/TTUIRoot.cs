@@ -84,6 +84,7 @@ public sealed partial class TTUIRoot : Component
     protected override void OnUpdate()
     {
         ReadEscape();
+        ReadKeys();
         Run(onUpdate, "Update");
     }
 
@@ -147,5 +148,6 @@ public sealed partial class TTUIRoot : Component
         _instance = null;
         _instanceHost = null;
         EscapeCovers.Clear();
+        PrimaryCovers.Clear();
     }
 }
