@@ -26,14 +26,14 @@ public sealed class SimAdsOverlay : Component
         SceneObject.KeepAcrossScenes(root);
         var overlay = root.AddComponent<SimAdsOverlay>();
         TTUIRoot.AddEscapeCover(overlay.AnswerEscape);
-        TTUIRoot.AddPrimaryCover(overlay.CardShown);
+        TTUIRoot.AddPageCover(overlay.CardShown);
         return overlay;
     }
 
     protected override void OnDestroy()
     {
         TTUIRoot.RemoveEscapeCover(AnswerEscape);
-        TTUIRoot.RemovePrimaryCover(CardShown);
+        TTUIRoot.RemovePageCover(CardShown);
     }
 
     /// <summary>A card on screen keeps Enter / Space from the pages under it.</summary>

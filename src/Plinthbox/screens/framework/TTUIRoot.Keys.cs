@@ -5,12 +5,13 @@ namespace Plinthbox;
 /// <summary>The desktop keys besides Esc: Enter / Space press the front dialog's main button, M switches the sound.</summary>
 public sealed partial class TTUIRoot
 {
-    // While one of these says it covers the pages (a full-window ad), Enter / Space reach no page.
-    private static readonly List<Func<bool>> PrimaryCovers = new();
+    // While one of these says it covers the pages (a full-window ad), Enter / Space reach no page
+    // and losing focus pauses nothing: what covers them answers for itself.
+    private static readonly List<Func<bool>> PageCovers = new();
 
-    public static void AddPrimaryCover(Func<bool> covering) => PrimaryCovers.Add(covering);
+    public static void AddPageCover(Func<bool> covering) => PageCovers.Add(covering);
 
-    public static void RemovePrimaryCover(Func<bool> covering) => PrimaryCovers.Remove(covering);
+    public static void RemovePageCover(Func<bool> covering) => PageCovers.Remove(covering);
 
     private void ReadKeys()
     {
@@ -26,7 +27,7 @@ public sealed partial class TTUIRoot
     /// </summary>
     public bool PressPrimary()
     {
-        foreach (var covering in PrimaryCovers.ToArray())
+        foreach (var covering in PageCovers.ToArray())
             if (IsCovering(covering)) return false;
         foreach (var page in TTUIPage.ShowingPagesFromTop())
         {
@@ -63,7 +64,7 @@ public sealed partial class TTUIRoot
         }
         catch (Exception ex)
         {
-            Log.Error($"[UI] What covers the pages failed to answer Enter: {ex.GetType().Name}: {ex.Message}", ex.StackTrace);
+            Log.Error($"[UI] What covers the pages failed to say whether it shows: {ex.GetType().Name}: {ex.Message}", ex.StackTrace);
             return true;
         }
     }

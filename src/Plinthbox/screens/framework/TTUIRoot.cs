@@ -85,6 +85,7 @@ public sealed partial class TTUIRoot : Component
     {
         ReadEscape();
         ReadKeys();
+        ReadFocus();
         Run(onUpdate, "Update");
     }
 
@@ -148,6 +149,6 @@ public sealed partial class TTUIRoot : Component
         _instance = null;
         _instanceHost = null;
         EscapeCovers.Clear();
-        PrimaryCovers.Clear();
+        PageCovers.Clear();
     }
 }
