@@ -38,7 +38,7 @@ public sealed partial class UIDFloatingMsg : TTUIPage
 
     public static void Show(string? msg) => ShowPage<UIDFloatingMsg>(msg ?? "");
 
-    protected internal override bool IsNotice => true;
+    protected internal override bool LeavesPlayRunning => true;
 
     /// <summary>The width of a message's background for a label of the given preferred width.</summary>
     public static float BackgroundWidth(float labelWidth) =>

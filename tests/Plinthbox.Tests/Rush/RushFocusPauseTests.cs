@@ -2,7 +2,7 @@ using Plinthbox.Engine;
 
 namespace Plinthbox.Tests.Rush;
 
-/// <summary>A running Rush game pauses itself when the window loses focus, and stays paused until the player resumes.</summary>
+/// <summary>A running Rush game pauses itself when the window loses focus or on P, and stays paused until the player resumes.</summary>
 public sealed class RushFocusPauseTests : RushScreenTest
 {
     private void LoseFocus()
@@ -30,16 +30,46 @@ public sealed class RushFocusPauseTests : RushScreenTest
         Assert.False(Rules.IsPuase);
     }
 
-    [Fact]
-    public void A_floating_message_over_the_game_does_not_keep_it_from_pausing()
+    public static TheoryData<string> PagesOverPlay => new() { "floating message", "top bar" };
+
+    [Theory]
+    [MemberData(nameof(PagesOverPlay))]
+    public void A_page_that_stays_over_play_does_not_keep_the_game_from_pausing(string page)
     {
         LoadScene();
-        UIDFloatingMsg.Show("Gold Shortage");
+        if (page == "top bar") UIDTopBar.Show();
+        else UIDFloatingMsg.Show("Gold Shortage");
         Host.RunFrames(1);
 
         LoseFocus();
 
         Assert.True(Showing<UIDPause>());
+    }
+
+    [Fact]
+    public void P_pauses_and_under_a_dialog_does_nothing()
+    {
+        LoadScene();
+        UIDTopBar.Show();
+        Host.PressKey(KeyCode.P);
+        Host.RunFrames(3);
+        Assert.True(Showing<UIDPause>());
+        Assert.True(Rules.IsPuase);
+
+        // P again over the pause page neither closes it nor opens another.
+        Host.PressKey(KeyCode.P);
+        Host.RunFrames(3);
+        Assert.True(Showing<UIDPause>());
+        Host.PressKey(KeyCode.Escape);
+        Host.RunFrames(3);
+        Assert.False(Showing<UIDPause>());
+
+        UIDRevive.Show(GameName.NumRush);
+        Host.RunFrames(1);
+        Host.PressKey(KeyCode.P);
+        Host.RunFrames(3);
+        Assert.False(Showing<UIDPause>());
+        Assert.True(Showing<UIDRevive>());
     }
 
     public static TheoryData<string> Dialogs => new() { "revive", "end" };

@@ -74,9 +74,9 @@ public abstract partial class TTUIPage
     /// confirm of a box, the main choice of a dialog. Null (the default) lets the page behind answer.</summary>
     protected internal virtual Kit.KitButton? PrimaryButton => null;
 
-    /// <summary>A notice that comes and goes by itself (a floating message, a tip): while only such
-    /// pages are up over a game, no dialog counts as open.</summary>
-    protected internal virtual bool IsNotice => false;
+    /// <summary>A page that stays over a running game without stopping it (the top bar, a floating
+    /// message, a tip): while only such pages are up, no dialog counts as open over the game.</summary>
+    protected internal virtual bool LeavesPlayRunning => false;
 
     /// <summary>Another page became active or was hidden.</summary>
     protected virtual void OnPageChange(TTUIPage page, bool active) { }

@@ -3,9 +3,9 @@ using Plinthbox.Engine;
 namespace Plinthbox;
 
 /// <summary>
-/// A game pauses itself when the window loses focus: with no dialog open over it, the play screen's
-/// Esc fallback opens its pause page, as Esc would. Coming back changes nothing; the player resumes
-/// from the pause page.
+/// A game pauses itself when the window loses focus, and P pauses it: with no dialog open over it,
+/// the play screen's Esc fallback opens its pause page, as Esc would. Coming back changes nothing;
+/// the player resumes from the pause page.
 /// </summary>
 public sealed partial class TTUIRoot
 {
@@ -16,16 +16,16 @@ public sealed partial class TTUIRoot
         var focused = EngineHost.Current?.Device.HasFocus ?? true;
         if (focused == _hadFocus) return;
         _hadFocus = focused;
-        if (!focused && ReferenceEquals(Existing, this)) PauseForLostFocus();
+        if (!focused && ReferenceEquals(Existing, this)) PauseIfPlaying();
     }
 
-    /// <summary>Runs the fallback when nothing but notices is up and no ad covers the pages; true when it ran.</summary>
-    public bool PauseForLostFocus()
+    /// <summary>Runs the fallback when no dialog is open over the game and no ad covers the pages; true when it ran.</summary>
+    public bool PauseIfPlaying()
     {
         foreach (var covering in PageCovers.ToArray())
             if (IsCovering(covering)) return false;
         foreach (var page in TTUIPage.ShowingPagesFromTop())
-            if (page.type == UIType.PopUp && !page.IsNotice) return false;
+            if (page.type == UIType.PopUp && !page.LeavesPlayRunning) return false;
         return RunEscapeFallback();
     }
 }

@@ -2,7 +2,7 @@ using Plinthbox.Engine;
 
 namespace Plinthbox;
 
-/// <summary>The desktop keys besides Esc: Enter / Space press the front dialog's main button, M switches the sound.</summary>
+/// <summary>The desktop keys besides Esc: Enter / Space press the front dialog's main button, M switches the sound, P pauses a game.</summary>
 public sealed partial class TTUIRoot
 {
     // While one of these says it covers the pages (a full-window ad), Enter / Space reach no page
@@ -18,6 +18,7 @@ public sealed partial class TTUIRoot
         if (!ReferenceEquals(Existing, this)) return;
         if (Input.GetKeyDown(KeyCode.Enter) || Input.GetKeyDown(KeyCode.Space)) PressPrimary();
         if (Input.GetKeyDown(KeyCode.M)) SoundKey.Toggle();
+        if (Input.GetKeyDown(KeyCode.P)) PauseIfPlaying();
     }
 
     /// <summary>
