@@ -36,10 +36,24 @@ public static class RaylibRunner
         }
         finally
         {
+            if (session.LastWindowed is { } last && options.SavePlacement is { } save)
+            {
+                try
+                {
+                    save(last);
+                }
+                catch (Exception e)
+                {
+                    Console.Error.WriteLine($"Cannot save the window's place: {e.Message}");
+                }
+            }
             session.Dispose();
             Raylib.CloseWindow();
         }
     }
+
+    private const int MinWidth = Letterbox.MinUnits * 9;
+    private const int MinHeight = Letterbox.MinUnits * 16;
 
     private static bool OpenWindow(WindowOptions options)
     {
@@ -61,10 +75,13 @@ public static class RaylibRunner
         {
             (w, h) = Letterbox.WindowSizeFor(mw, mh);
             var origin = Raylib.GetMonitorPosition(monitor);
-            Raylib.SetWindowSize(w, h);
-            Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + Math.Max(0, (mh - h) / 2));
+            var place = new WindowPlacement((int)origin.X + (mw - w) / 2, (int)origin.Y + Math.Max(0, (mh - h) / 2), w, h);
+            if (options.Placement is { } saved)
+                place = saved.FitTo((int)origin.X, (int)origin.Y, mw, mh, MinWidth, MinHeight);
+            Raylib.SetWindowSize(place.Width, place.Height);
+            Raylib.SetWindowPosition(place.X, place.Y);
         }
-        Raylib.SetWindowMinSize(Letterbox.MinUnits * 9, Letterbox.MinUnits * 16);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.TargetFps);

@@ -53,7 +53,6 @@ internal sealed class WindowInput
             if (Raylib.IsKeyPressed(key)) input.KeyDown(code);
             if (Raylib.IsKeyReleased(key)) input.KeyUp(code);
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
 
         var screen = box.WindowToScreen(Raylib.GetMousePosition() * PixelsPerPoint());
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(screen);

@@ -16,6 +16,12 @@ public sealed record WindowOptions
 
     public IFrameHook? Hook { get; init; }
 
+    /// <summary>Where the window was last time; fitted onto the monitor. Null opens it sized and centred for the monitor.</summary>
+    public WindowPlacement? Placement { get; init; }
+
+    /// <summary>Told the window's last place and size out of fullscreen when the run ends.</summary>
+    public Action<WindowPlacement>? SavePlacement { get; init; }
+
     /// <summary>The frame-rate cap; 0 runs uncapped and without vsync (the window benchmark).</summary>
     internal int TargetFps { get; init; } = 60;
 }

@@ -28,6 +28,9 @@ internal sealed class WindowSession : IDisposable
         FitToWindow();
     }
 
+    /// <summary>The window's place and size the last frame it was neither fullscreen nor minimised.</summary>
+    public WindowPlacement? LastWindowed { get; private set; }
+
     /// <summary>Frames drawn so far.</summary>
     public int Frames { get; private set; }
 
@@ -47,6 +50,9 @@ internal sealed class WindowSession : IDisposable
             Raylib.EndScissorMode();
             Raylib.EndDrawing();
             _cursor.Apply(_host);
+            NoteWindowed();
+            // Read from the frame's keys, so a script's F11 works as the real key does.
+            if (_host.Input.GetKeyDown(KeyCode.F11)) Raylib.ToggleBorderlessWindowed();
             Frames++;
 
             if (_options.Hook?.ScreenshotAfterFrame(_host) is { } shot)
@@ -74,5 +80,12 @@ internal sealed class WindowSession : IDisposable
         if (_audio is IDisposable audio) audio.Dispose();
         _screenshots.Dispose();
         _renderer.Dispose();
+    }
+
+    private void NoteWindowed()
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowMinimized()) return;
+        var at = Raylib.GetWindowPosition();
+        LastWindowed = new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 }

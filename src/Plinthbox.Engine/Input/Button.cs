@@ -56,6 +56,14 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
         if (CanClick()) Click();
     }
 
+    /// <summary>A click from the keyboard: runs when a tap would click the button, and says whether it did.</summary>
+    public bool Press()
+    {
+        if (!CanClick()) return false;
+        Click();
+        return true;
+    }
+
     /// <summary>Runs the click as a tap would.</summary>
     protected virtual void Click() => OnClick.Invoke();
 

@@ -25,7 +25,7 @@ public static class CliUsage
           wait SECONDS                 let SECONDS of real time pass
           tap X Y                      press and release at X Y
           drag X1 Y1 X2 Y2 SECONDS     press at X1 Y1, move to X2 Y2 over SECONDS, release
-          key escape|enter|space       press a key
+          key NAME                     press a key: escape, enter, space, f11, a-z, 0-9
           shot FILE.png                save the next drawn frame as a PNG (skipped when headless)
           quit                         end the run
 

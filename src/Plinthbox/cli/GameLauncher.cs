@@ -77,8 +77,11 @@ public static class GameLauncher
             return ExitNoDisplay;
         }
         var host = new EngineHost(hostOptions);
+        var dataDir = host.Device.DataPath;
         var window = new WindowOptions
         {
+            Placement = WindowPlacementFile.Load(dataDir),
+            SavePlacement = place => WindowPlacementFile.Save(dataDir, place),
             FontPath = Path.Combine(AssetsPath, "fonts", "DejaVuSans-Bold.ttf"),
             MaxFrames = options.Frames,
             FinalScreenshotPath = options.ScreenshotPath,

@@ -60,7 +60,7 @@ public static class ScriptParser
                     Seconds = Seconds(args[4]),
                 };
             case "key":
-                Expect(args, 1, "key escape|enter|space");
+                Expect(args, 1, "key NAME");
                 return new ScriptCommand(ScriptCommandKind.Key, lineNumber) { Key = KeyOf(args[0]) };
             case "shot":
                 if (args.Length == 0) throw new FormatException("'shot' needs a file: shot FILE");
@@ -107,11 +107,19 @@ public static class ScriptParser
         return (float)v;
     }
 
-    private static KeyCode KeyOf(string word) => word.ToLowerInvariant() switch
+    /// <summary>Every key the game answers: Esc, Enter, Space, F11, a letter or a digit.</summary>
+    private static KeyCode KeyOf(string word)
     {
-        "escape" => KeyCode.Escape,
-        "enter" => KeyCode.Enter,
-        "space" => KeyCode.Space,
-        _ => throw new FormatException($"unknown key {DisplayText.Quote(word)} (escape, enter, space)"),
-    };
+        var name = word.ToLowerInvariant();
+        switch (name)
+        {
+            case "escape" or "esc": return KeyCode.Escape;
+            case "enter": return KeyCode.Enter;
+            case "space": return KeyCode.Space;
+            case "f11": return KeyCode.F11;
+        }
+        if (name.Length == 1 && name[0] is >= 'a' and <= 'z') return KeyCode.A + (name[0] - 'a');
+        if (name.Length == 1 && name[0] is >= '0' and <= '9') return KeyCode.Digit0 + (name[0] - '0');
+        throw new FormatException($"unknown key {DisplayText.Quote(word)} (escape, enter, space, f11, a letter a-z or a digit 0-9)");
+    }
 }

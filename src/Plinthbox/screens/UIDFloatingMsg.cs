@@ -38,6 +38,8 @@ public sealed partial class UIDFloatingMsg : TTUIPage
 
     public static void Show(string? msg) => ShowPage<UIDFloatingMsg>(msg ?? "");
 
+    protected internal override bool LeavesPlayRunning => true;
+
     /// <summary>The width of a message's background for a label of the given preferred width.</summary>
     public static float BackgroundWidth(float labelWidth) =>
         labelWidth > MSG_WIDTH_MAX ? MSG_WIDTH_MAX : Math.Max(labelWidth + MSG_WIDTH_ADD, MSG_WIDTH_MIN);

@@ -69,6 +69,15 @@ public sealed class UIDMsgBox : TTUIPage
         return EscapeAnswer.Handled;
     }
 
+    /// <summary>The confirm button the box shows; none once it has answered.</summary>
+    protected internal override KitButton? PrimaryButton => info?.tipsType switch
+    {
+        MsgType.SureNorWithCancel => btnSureNor,
+        MsgType.SureBigWithCancel => btnSureBig,
+        MsgType.SureMidNoCancel => btnSureMid,
+        _ => null,
+    };
+
     private void OnClickSure() => Answer(info?.eventConfim, "confirm");
 
     private void OnClickCancel() => Answer(info?.eventCancle, "cancel");

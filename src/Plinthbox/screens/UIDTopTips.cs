@@ -21,6 +21,8 @@ public sealed class UIDTopTips : TTUIPage
     public UIDTopTips() : base(UIType.PopUp, UIMode.DoNothing, UICollider.None) =>
         NoticeTemplates.Ensure(nameof(UIDTopTips), UIDTopTipsView.Build);
 
+    protected internal override bool LeavesPlayRunning => true;
+
     /// <summary>A tip is on screen.</summary>
     public bool IsMoving => _isMoveing;
 

@@ -82,6 +82,34 @@ public class SimAdCardViewTests : SimAdsTest
     }
 
     [Theory]
+    [InlineData(KeyCode.Enter)]
+    [InlineData(KeyCode.Space)]
+    public void Enter_and_Space_under_a_card_press_nothing_on_the_page_below(KeyCode key)
+    {
+        UIRootObjects.Build();
+        Host.Resources.RegisterClip(Audio.EFF_BTN_CLICK, () => new AudioClip(Audio.EFF_BTN_CLICK, new float[441], 44100));
+        var confirms = 0;
+        UIDMsgBox.Show("Buy 100 coins?", MsgType.SureMidNoCancel, () => confirms++);
+        StartSdk();
+        var ad = LoadInterstitial();
+        var view = ShowCard(ad, ad.Show);
+
+        Host.RunSeconds(2.5f);
+        Host.PressKey(key);
+        Host.RunFrames(2);
+        Assert.Equal(0, confirms);
+        Assert.Same(view, Overlay.CardView);
+        Assert.True(TTUIPage.IsShowing<UIDMsgBox>());
+
+        TapClose(view);
+        Host.RunFrames(2);
+        Host.PressKey(key);
+        Host.RunFrames(2);
+        Assert.Equal(1, confirms);
+        Assert.False(TTUIPage.IsShowing<UIDMsgBox>());
+    }
+
+    [Theory]
     [InlineData(2f, false)]
     [InlineData(5.2f, true)]
     public void The_rewarded_card_counts_down_to_the_reward_and_may_be_closed_early_for_nothing(float watched, bool paid)

@@ -31,6 +31,15 @@ public sealed class ScriptParserTests : IDisposable
         { "key escape", new ScriptCommand(ScriptCommandKind.Key, 1) { Key = KeyCode.Escape } },
         { "key Enter", new ScriptCommand(ScriptCommandKind.Key, 1) { Key = KeyCode.Enter } },
         { "key space", new ScriptCommand(ScriptCommandKind.Key, 1) { Key = KeyCode.Space } },
+        { "key Esc", new ScriptCommand(ScriptCommandKind.Key, 1) { Key = KeyCode.Escape } },
+        { "key F11", new ScriptCommand(ScriptCommandKind.Key, 1) { Key = KeyCode.F11 } },
+        { "key a", new ScriptCommand(ScriptCommandKind.Key, 1) { Key = KeyCode.A } },
+        { "key M", new ScriptCommand(ScriptCommandKind.Key, 1) { Key = KeyCode.M } },
+        { "key p", new ScriptCommand(ScriptCommandKind.Key, 1) { Key = KeyCode.P } },
+        { "key z", new ScriptCommand(ScriptCommandKind.Key, 1) { Key = KeyCode.Z } },
+        { "key 0", new ScriptCommand(ScriptCommandKind.Key, 1) { Key = KeyCode.Digit0 } },
+        { "key 4", new ScriptCommand(ScriptCommandKind.Key, 1) { Key = KeyCode.Digit4 } },
+        { "key 9", new ScriptCommand(ScriptCommandKind.Key, 1) { Key = KeyCode.Digit9 } },
         { "shot out/hall shot.png", new ScriptCommand(ScriptCommandKind.Shot, 1) { Path = "out/hall shot.png" } },
         { "shot HALL.PNG", new ScriptCommand(ScriptCommandKind.Shot, 1) { Path = "HALL.PNG" } },
         { "quit", new ScriptCommand(ScriptCommandKind.Quit, 1) },
@@ -75,6 +84,9 @@ public sealed class ScriptParserTests : IDisposable
     [InlineData("tap 3,5 640", "not a number: '3,5'")]
     [InlineData("drag 100 900 600 900", "expected 5 arguments: drag X1 Y1 X2 Y2 SECONDS")]
     [InlineData("key f1", "unknown key 'f1'")]
+    [InlineData("key 10", "unknown key '10'")]
+    [InlineData("key ab", "unknown key 'ab'")]
+    [InlineData("key !", "unknown key '!'")]
     [InlineData("key", "expected 1 argument")]
     [InlineData("shot", "'shot' needs a file")]
     [InlineData("shot hall.jpg", "'shot' needs a file name ending in .png: 'hall.jpg'")]
@@ -99,8 +111,8 @@ public sealed class ScriptParserTests : IDisposable
         { "quit\0", "unknown command 'quit\\x00' (wait, tap, drag, key, shot, quit)" },
         { "jump\x1b[31m 1", "unknown command 'jump\\x1b[31m' (wait, tap, drag, key, shot, quit)" },
         { "wait 1\u009b", "not a number: '1\\u009b'" },
-        { "key \ud800", "unknown key '\\ud800' (escape, enter, space)" },
-        { "key esc\u202eape", "unknown key 'esc\\u202eape' (escape, enter, space)" },
+        { "key \ud800", "unknown key '\\ud800' (escape, enter, space, f11, a letter a-z or a digit 0-9)" },
+        { "key esc\u202eape", "unknown key 'esc\\u202eape' (escape, enter, space, f11, a letter a-z or a digit 0-9)" },
         { "shot out\0.png", "'shot' needs a file name without NUL characters: 'out\\x00.png'" },
         { "wait " + Long, "seconds cannot be more than 86400 (one day): '" + Shown40 + "'" },
         { "tap " + Long + " 5", "x must be within 0..720: '" + Shown40 + "'" },
@@ -227,7 +239,7 @@ public sealed class ScriptParserTests : IDisposable
 
         File.WriteAllBytes(path, [.."wait 1\nkey "u8, 0xFF, 0x1B, 0x00]);
         var ex = Assert.Throws<ScriptException>(() => ScriptParser.ParseFile(path));
-        Assert.Equal($"script {DisplayText.Escape(path)}:2: unknown key '\ufffd\\x1b\\x00' (escape, enter, space)", ex.Message);
+        Assert.Equal($"script {DisplayText.Escape(path)}:2: unknown key '\ufffd\\x1b\\x00' (escape, enter, space, f11, a letter a-z or a digit 0-9)", ex.Message);
     }
 
     public static TheoryData<string, string> BadPaths => new()

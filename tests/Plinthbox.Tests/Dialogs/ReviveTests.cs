@@ -185,6 +185,23 @@ public class ReviveTests : DialogTest
         Assert.Contains(GGMobAdLoadBase<GGMobAdLoadRewarded>.WAIT_TIP, UIDTopTips.Current!.Shown);
     }
 
+    [Theory]
+    [InlineData(300, true, 0)]
+    [InlineData(299, false, 299)]
+    public void Enter_is_the_coin_revive_with_its_charge_and_its_shortage(int coins, bool revived, int left)
+    {
+        Coins = coins;
+        ShowRush();
+
+        Host.PressKey(KeyCode.Enter);
+        Host.RunFrames(3);
+
+        Assert.Equal(revived ? 1 : 0, _revives);
+        Assert.Equal(left, Coins);
+        Assert.Equal(!revived, Showing<UIDRevive>());
+        Assert.Equal(50, RushScore);
+    }
+
     [Fact]
     public void A_coin_revive_tapped_twice_revives_and_charges_once()
     {

@@ -40,6 +40,20 @@ public class AwardDailyTests : MetaTest
     private DailyStatus Status(int day) => GameMainData.Instance.GetDailyStatusById(day);
 
     [Fact]
+    public void Enter_collects_the_day_once_and_opens_the_doubling_offer()
+    {
+        var day = StartAt(0, 10);
+        Assert.NotNull(day);
+
+        Host.PressKey(Plinthbox.Engine.KeyCode.Enter);
+        Host.RunFrames(2);
+
+        Assert.False(Showing<UIDAwardDaily>());
+        Assert.True(Showing<UIDAwardDouble>());
+        Assert.Equal(DailyStatus.Received, Status(day.Value));
+    }
+
+    [Fact]
     public void Nine_days_with_a_gap_offer_each_counted_day_once_and_pay_it_doubled_by_video()
     {
         Profile.last_game_name = GameName.NumTen;

@@ -32,6 +32,28 @@ public sealed class TenKeysAndAutoplayTests : TenScreenTest
         Assert.True(Manager.isCanClick);
     }
 
+    [Theory]
+    [InlineData("focus")]
+    [InlineData("p")]
+    public void Losing_focus_or_P_under_the_top_bar_pauses_and_Enter_gives_the_board_back(string how)
+    {
+        Open();
+        UIDTopBar.Show();
+        Host.RunFrames(1);
+        if (how == "focus") Host.Device.SetFocus(false);
+        else Host.PressKey(KeyCode.P);
+        Host.RunFrames(2);
+
+        Assert.True(Showing<UIDPause>());
+        Assert.False(Manager.isCanClick);
+
+        Host.Device.SetFocus(true);
+        Host.PressKey(KeyCode.Enter);
+        Host.RunFrames(30);
+        Assert.False(Showing<UIDPause>());
+        Assert.True(Manager.isCanClick);
+    }
+
     [Fact]
     public void Esc_in_the_middle_of_a_drag_sends_the_held_piece_back_and_the_board_takes_the_next_touch()
     {

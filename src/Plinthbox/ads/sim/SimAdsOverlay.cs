@@ -26,10 +26,18 @@ public sealed class SimAdsOverlay : Component
         SceneObject.KeepAcrossScenes(root);
         var overlay = root.AddComponent<SimAdsOverlay>();
         TTUIRoot.AddEscapeCover(overlay.AnswerEscape);
+        TTUIRoot.AddPageCover(overlay.CardShown);
         return overlay;
     }
 
-    protected override void OnDestroy() => TTUIRoot.RemoveEscapeCover(AnswerEscape);
+    protected override void OnDestroy()
+    {
+        TTUIRoot.RemoveEscapeCover(AnswerEscape);
+        TTUIRoot.RemovePageCover(CardShown);
+    }
+
+    /// <summary>A card on screen keeps Enter / Space from the pages under it.</summary>
+    private bool CardShown() => _card is { Card.IsClosed: false };
 
     /// <summary>Esc / back on a card works as its close button, and only once that is enabled; nothing under the card hears it.</summary>
     private EscapeAnswer AnswerEscape()

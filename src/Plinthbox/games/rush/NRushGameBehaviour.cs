@@ -158,7 +158,7 @@ public sealed partial class NRushGameBehaviour : Component, IRushPlayScreen, IRu
         TickShake(GameTime.DeltaTime);
     }
 
-    /// <summary>Keys 1 to 5 launch into columns 1 to 5 as a tap there does; P pauses as the pause button does.</summary>
+    /// <summary>Keys 1 to 5 launch into columns 1 to 5 as a tap there does (P, read by the UI root, pauses through the Esc fallback).</summary>
     private void ReadKeys()
     {
         var col = -1;
@@ -166,11 +166,8 @@ public sealed partial class NRushGameBehaviour : Component, IRushPlayScreen, IRu
         {
             if (Input.GetKeyDown(KeyCode.Digit1 + k)) col = k;
         }
-        var pause = Input.GetKeyDown(KeyCode.P);
-        if (col < 0 && !pause) return;
         // A dialog over the board pauses it, and a paused board launches nothing.
         if (col >= 0) TapColumn(col);
-        if (pause && !_rules.IsPuase && !TTUIPage.IsShowing<UIDRevive>() && !TTUIPage.IsShowing<UIDEnd>()) OnClickExit();
     }
 
     /// <summary>A finished tap on the board: ignored while the game is over or a move resolves.</summary>

@@ -11,6 +11,7 @@ public sealed class UIDEnd : GameDialogPage
 {
     public Text textCurtScore = null!;
     public Text textBestScore = null!;
+    private KitButton _continue = null!;
 
     public UIDEnd() : base(UIType.PopUp, UIMode.DoNothing, UICollider.None) =>
         NoticeTemplates.Ensure(nameof(UIDEnd), UIDEndView.Build);
@@ -21,10 +22,14 @@ public sealed class UIDEnd : GameDialogPage
     {
         textCurtScore = FindChild<Text>(UIDEndView.TEXT_CURT);
         textBestScore = FindChild<Text>(UIDEndView.TEXT_BEST);
-        FindChild<KitButton>(UIDEndView.BTN_CONTINUE).OnClick.AddListener(OnClickContinue);
+        _continue = FindChild<KitButton>(UIDEndView.BTN_CONTINUE);
+        _continue.OnClick.AddListener(OnClickContinue);
         FindChild<KitButton>(UIDEndView.BTN_HOME).OnClick.AddListener(OnClickHome);
         FindChild<KitButton>(UIDEndView.BTN_CLOSE).OnClick.AddListener(OnClickHome);
     }
+
+    /// <summary>Enter / Space play on: a new game.</summary>
+    protected internal override KitButton? PrimaryButton => CanAnswer ? _continue : null;
 
     protected override void OnShow(GameName game)
     {

@@ -11,6 +11,7 @@ public sealed class UIDPause : GameDialogPage
 {
     public Text textScore = null!;
     public Text textCaption = null!;
+    private KitButton _continue = null!;
 
     public UIDPause() : base(UIType.PopUp, UIMode.DoNothing, UICollider.None) =>
         NoticeTemplates.Ensure(nameof(UIDPause), UIDPauseView.Build);
@@ -21,7 +22,8 @@ public sealed class UIDPause : GameDialogPage
     {
         textScore = FindChild<Text>(UIDPauseView.TEXT_SCORE);
         textCaption = FindChild<Text>(UIDPauseView.TEXT_CAPTION);
-        FindChild<KitButton>(UIDPauseView.BTN_CONTINUE).OnClick.AddListener(OnClickContinue);
+        _continue = FindChild<KitButton>(UIDPauseView.BTN_CONTINUE);
+        _continue.OnClick.AddListener(OnClickContinue);
         FindChild<KitButton>(UIDPauseView.BTN_CLOSE).OnClick.AddListener(OnClickContinue);
         FindChild<KitButton>(UIDPauseView.BTN_TRY_AGAIN).OnClick.AddListener(OnClickTryAgain);
         FindChild<KitButton>(UIDPauseView.BTN_HOME).OnClick.AddListener(OnClickHome);
@@ -44,6 +46,9 @@ public sealed class UIDPause : GameDialogPage
         textScore.Color = Palette.Accent(game);
         GameDialogOps.SetRushPause(game, true);
     }
+
+    /// <summary>Enter / Space resume, as Continue does.</summary>
+    protected internal override KitButton? PrimaryButton => CanAnswer ? _continue : null;
 
     protected internal override EscapeAnswer OnEscape()
     {

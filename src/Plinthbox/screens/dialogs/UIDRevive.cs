@@ -17,6 +17,7 @@ public sealed class UIDRevive : GameDialogPage
     public KitProgressBar imgCd = null!;
     private bool _countdownRunning;
     private float _countdownLeft;
+    private KitButton _coin = null!;
 
     public UIDRevive() : base(UIType.PopUp, UIMode.DoNothing, UICollider.None) =>
         NoticeTemplates.Ensure(nameof(UIDRevive), UIDReviveView.Build);
@@ -33,10 +34,14 @@ public sealed class UIDRevive : GameDialogPage
         textNum = FindChild<Text>(UIDReviveView.TEXT_NUM);
         imgCd = FindChild<KitProgressBar>(UIDReviveView.IMG_CD);
         FindChild<Text>(UIDReviveView.TEXT_COIN).Value = GameMainConfig.REVIVE_COIN_COST.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        FindChild<KitButton>(UIDReviveView.BTN_COIN).OnClick.AddListener(OnClickCoin);
+        _coin = FindChild<KitButton>(UIDReviveView.BTN_COIN);
+        _coin.OnClick.AddListener(OnClickCoin);
         FindChild<KitButton>(UIDReviveView.BTN_AD).OnClick.AddListener(OnClickAd);
         FindChild<KitButton>(UIDReviveView.BTN_NO_THANKS).OnClick.AddListener(OnClickNoThanks);
     }
+
+    /// <summary>Enter / Space revive for coins, as the coin button does (short of coins, it says so).</summary>
+    protected internal override KitButton? PrimaryButton => CanAnswer ? _coin : null;
 
     protected override void OnShow(GameName game)
     {

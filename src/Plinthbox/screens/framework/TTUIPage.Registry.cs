@@ -97,6 +97,9 @@ public abstract partial class TTUIPage
 
     public static bool IsShowing<T>() where T : TTUIPage => Registered(typeof(T).FullName!)?.IsActive() == true;
 
+    /// <summary>The page of the class while it is shown; null when it is hidden or was never made.</summary>
+    internal static T? ShownPage<T>() where T : TTUIPage => Registered(typeof(T).FullName!) is T { } page && page.IsActive() ? page : null;
+
     /// <summary>
     /// Hides every shown page. The back stack is emptied first, so that no page closed here is shown
     /// again as the new top of the stack.

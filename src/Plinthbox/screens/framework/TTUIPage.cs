@@ -70,6 +70,14 @@ public abstract partial class TTUIPage
     /// cancel or close action run it and answer Handled.</summary>
     protected internal virtual EscapeAnswer OnEscape() => EscapeAnswer.Pass;
 
+    /// <summary>The button Enter / Space presses while this page is the front one that has one: the
+    /// confirm of a box, the main choice of a dialog. Null (the default) lets the page behind answer.</summary>
+    protected internal virtual Kit.KitButton? PrimaryButton => null;
+
+    /// <summary>A page that stays over a running game without stopping it (the top bar, a floating
+    /// message, a tip): while only such pages are up, no dialog counts as open over the game.</summary>
+    protected internal virtual bool LeavesPlayRunning => false;
+
     /// <summary>Another page became active or was hidden.</summary>
     protected virtual void OnPageChange(TTUIPage page, bool active) { }
 

@@ -59,6 +59,12 @@ public sealed partial class TTUIRoot
             if (!page.isActived || !page.IsShowing()) continue;
             if (Ask(page) != EscapeAnswer.Pass) return true;
         }
+        return RunEscapeFallback();
+    }
+
+    /// <summary>The fallback, when its owner is alive and active; a fallback that fails is logged. True when it ran.</summary>
+    private bool RunEscapeFallback()
+    {
         if (_escapeFallback is not { } fallback || _escapeFallbackOwner is not { IsActiveAndEnabled: true }) return false;
         try
         {

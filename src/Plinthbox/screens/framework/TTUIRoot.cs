@@ -84,6 +84,8 @@ public sealed partial class TTUIRoot : Component
     protected override void OnUpdate()
     {
         ReadEscape();
+        ReadKeys();
+        ReadFocus();
         Run(onUpdate, "Update");
     }
 
@@ -147,5 +149,6 @@ public sealed partial class TTUIRoot : Component
         _instance = null;
         _instanceHost = null;
         EscapeCovers.Clear();
+        PageCovers.Clear();
     }
 }

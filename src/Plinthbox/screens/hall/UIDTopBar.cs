@@ -33,6 +33,8 @@ public sealed class UIDTopBar : TTUIPage
     private readonly Action<EventMessageArgs?> _onCoin;
     private readonly Action<EventMessageArgs?> _onExp;
 
+    protected internal override bool LeavesPlayRunning => true;
+
     public UIDTopBar() : base(UIType.PopUp, UIMode.DoNothing, UICollider.None)
     {
         NoticeTemplates.Ensure(nameof(UIDTopBar), UIDTopBarView.Build);

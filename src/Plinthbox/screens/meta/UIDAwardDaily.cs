@@ -14,6 +14,10 @@ public sealed class UIDAwardDaily : TTUIPage
     public Text textDay = null!;
     public Text textCoin = null!;
     public DailyInfoCfg? dailyInfoCfg;
+    private KitButton _ok = null!;
+
+    /// <summary>Enter / Space collect, as the Collect button does.</summary>
+    protected internal override KitButton? PrimaryButton => dailyInfoCfg == null ? null : _ok;
 
     public UIDAwardDaily() : base(UIType.Fixed, UIMode.DoNothing, UICollider.None) =>
         NoticeTemplates.Ensure(nameof(UIDAwardDaily), UIDAwardDailyView.Build);
@@ -25,7 +29,8 @@ public sealed class UIDAwardDaily : TTUIPage
     {
         textDay = FindChild<Text>(UIDAwardDailyView.DAY);
         textCoin = FindChild<Text>(UIDAwardDailyView.COIN);
-        FindChild<KitButton>(UIDAwardDailyView.OK).OnClick.AddListener(OnClickOk);
+        _ok = FindChild<KitButton>(UIDAwardDailyView.OK);
+        _ok.OnClick.AddListener(OnClickOk);
         FindChild<KitButton>(UIDAwardDailyView.CLOSE).OnClick.AddListener(OnClickClose);
     }
 

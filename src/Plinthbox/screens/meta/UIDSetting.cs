@@ -4,8 +4,9 @@ using Plinthbox.Kit;
 namespace Plinthbox;
 
 /// <summary>
-/// The sound and vibration switches. They are set from the saved switches once, when the page is made,
-/// and keep their own state after that; each change is applied and saved at once.
+/// The sound and vibration switches. They are set from the saved switches when the page is made; the
+/// sound switch follows the saved one again at each show and when the M key flips it. Each change is
+/// applied and saved at once.
 /// </summary>
 public sealed class UIDSetting : TTUIPage
 {
@@ -40,6 +41,17 @@ public sealed class UIDSetting : TTUIPage
         togSound.OnValueChanged.AddListener(OnSoundChanged);
         togVibration.OnValueChanged.AddListener(OnVibrationChanged);
         FindChild<KitButton>(UIDSettingView.CLOSE).OnClick.AddListener(() => ClosePage(this));
+    }
+
+    /// <summary>The sound switch can change while the page is away (the M key): show the saved one.</summary>
+    protected override void Refresh() => FollowSound();
+
+    /// <summary>Shows the saved sound switch without saving it again or saying so.</summary>
+    internal void FollowSound()
+    {
+        var on = GameMainData.Instance.IsSound;
+        if (togSound.IsOn != on) togSound.SetIsOnWithoutNotify(on);
+        ShowLook(soundNorObj, soundSltObj, on);
     }
 
     protected internal override EscapeAnswer OnEscape()

@@ -1,0 +1,117 @@
+using Plinthbox.Engine;
+
+namespace Plinthbox.Tests.Rush;
+
+/// <summary>A running Rush game pauses itself when the window loses focus or on P, and stays paused until the player resumes.</summary>
+public sealed class RushFocusPauseTests : RushScreenTest
+{
+    private void LoseFocus()
+    {
+        Host.Device.SetFocus(false);
+        Host.RunFrames(3);
+    }
+
+    [Fact]
+    public void Losing_focus_opens_the_pause_page_and_coming_back_leaves_it_for_the_player()
+    {
+        LoadScene();
+        LoseFocus();
+        Assert.True(Showing<UIDPause>());
+        Assert.True(Rules.IsPuase);
+
+        Host.Device.SetFocus(true);
+        Host.RunFrames(3);
+        Assert.True(Showing<UIDPause>());
+        Assert.True(Rules.IsPuase);
+
+        Host.PressKey(KeyCode.Enter);
+        Host.RunFrames(3);
+        Assert.False(Showing<UIDPause>());
+        Assert.False(Rules.IsPuase);
+    }
+
+    public static TheoryData<string> PagesOverPlay => new() { "floating message", "top bar" };
+
+    [Theory]
+    [MemberData(nameof(PagesOverPlay))]
+    public void A_page_that_stays_over_play_does_not_keep_the_game_from_pausing(string page)
+    {
+        LoadScene();
+        if (page == "top bar") UIDTopBar.Show();
+        else UIDFloatingMsg.Show("Gold Shortage");
+        Host.RunFrames(1);
+
+        LoseFocus();
+
+        Assert.True(Showing<UIDPause>());
+    }
+
+    [Fact]
+    public void P_pauses_and_under_a_dialog_does_nothing()
+    {
+        LoadScene();
+        UIDTopBar.Show();
+        Host.PressKey(KeyCode.P);
+        Host.RunFrames(3);
+        Assert.True(Showing<UIDPause>());
+        Assert.True(Rules.IsPuase);
+
+        // P again over the pause page neither closes it nor opens another.
+        Host.PressKey(KeyCode.P);
+        Host.RunFrames(3);
+        Assert.True(Showing<UIDPause>());
+        Host.PressKey(KeyCode.Escape);
+        Host.RunFrames(3);
+        Assert.False(Showing<UIDPause>());
+
+        UIDRevive.Show(GameName.NumRush);
+        Host.RunFrames(1);
+        Host.PressKey(KeyCode.P);
+        Host.RunFrames(3);
+        Assert.False(Showing<UIDPause>());
+        Assert.True(Showing<UIDRevive>());
+    }
+
+    public static TheoryData<string> Dialogs => new() { "revive", "end" };
+
+    [Theory]
+    [MemberData(nameof(Dialogs))]
+    public void A_dialog_already_open_stays_the_only_one(string dialog)
+    {
+        LoadScene();
+        if (dialog == "revive") UIDRevive.Show(GameName.NumRush);
+        else UIDEnd.Show(GameName.NumRush);
+        Host.RunFrames(1);
+
+        LoseFocus();
+
+        Assert.False(Showing<UIDPause>());
+        Assert.True(dialog == "revive" ? Showing<UIDRevive>() : Showing<UIDEnd>());
+    }
+
+    [Fact]
+    public void Losing_focus_twice_opens_one_pause_page_that_one_press_closes()
+    {
+        LoadScene();
+        LoseFocus();
+        Host.Device.SetFocus(true);
+        Host.RunFrames(2);
+        LoseFocus();
+
+        Host.PressKey(KeyCode.Escape);
+        Host.RunFrames(3);
+        Assert.False(Showing<UIDPause>());
+        Assert.False(Rules.IsPuase);
+    }
+
+    [Fact]
+    public void Without_a_game_losing_focus_opens_nothing()
+    {
+        _ = TTUIRoot.Instance;
+        Host.RunFrames(2);
+
+        LoseFocus();
+
+        Assert.False(Showing<UIDPause>());
+    }
+}
