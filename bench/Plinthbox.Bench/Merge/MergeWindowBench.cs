@@ -20,11 +20,7 @@ public static class MergeWindowBench
     public static int Run(string[] args)
     {
         args = args[1..];
-        if (!RaylibRunner.DisplayAvailable())
-        {
-            Console.Error.WriteLine("No display found: run under a virtual display such as xvfb-run.");
-            return 3;
-        }
+        if (!ChildRuns.DisplayOrSay()) return 3;
         var frames = ChildRuns.Option(args, "--frames", 900);
         var runs = ChildRuns.Option(args, "--runs", 3);
         if (args.Length > 1 && args[0] == "--child") return Child(args[1], frames);

@@ -11,11 +11,7 @@ public static class TenWindowBench
 {
     public static int Run(string[] args)
     {
-        if (!RaylibRunner.DisplayAvailable())
-        {
-            Console.Error.WriteLine("No display found: run under a virtual display such as xvfb-run.");
-            return 3;
-        }
+        if (!ChildRuns.DisplayOrSay()) return 3;
         var frames = ChildRuns.Option(args, "--frames", 600);
         var runs = ChildRuns.Option(args, "--runs", 3);
         var ours = ChildRuns.Measure("window", "ten", frames, runs);

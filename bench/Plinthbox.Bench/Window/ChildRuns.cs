@@ -33,6 +33,14 @@ public static class ChildRuns
         return line ?? throw new InvalidOperationException($"The {mode} run gave no result (exit {child.ExitCode}): {output.Trim()}");
     }
 
+    /// <summary>True when a display is there to open the window on; otherwise says so on the error output.</summary>
+    public static bool DisplayOrSay()
+    {
+        if (Plinthbox.Engine.RaylibBackend.RaylibRunner.DisplayAvailable()) return true;
+        Console.Error.WriteLine("No display found: run under a virtual display such as xvfb-run.");
+        return false;
+    }
+
     /// <summary>A whole positive number after the option's name, or the fallback.</summary>
     public static int Option(string[] args, string name, int fallback)
     {
