@@ -74,6 +74,9 @@ public abstract partial class TTUIPage
     /// confirm of a box, the main choice of a dialog. Null (the default) lets the page behind answer.</summary>
     protected internal virtual Kit.KitButton? PrimaryButton => null;
 
+    /// <summary>A page that blocks the pages behind it (the waiting page): Enter / Space press nothing behind it.</summary>
+    protected internal virtual bool KeepsKeysFromBehind => false;
+
     /// <summary>A page that stays over a running game without stopping it (the top bar, a floating
     /// message, a tip): while only such pages are up, no dialog counts as open over the game.</summary>
     protected internal virtual bool LeavesPlayRunning => false;

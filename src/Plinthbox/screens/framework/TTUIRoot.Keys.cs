@@ -43,7 +43,11 @@ public sealed partial class TTUIRoot
                 Log.Error($"[UI] {page.name} failed to name its main button: {ex.GetType().Name}: {ex.Message}", ex.StackTrace);
                 return false;
             }
-            if (button == null) continue;
+            if (button == null)
+            {
+                if (page.KeepsKeysFromBehind) return false;
+                continue;
+            }
             try
             {
                 return button.Button.Press();

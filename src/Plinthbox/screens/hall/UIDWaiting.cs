@@ -23,6 +23,9 @@ public sealed class UIDWaiting : TTUIPage
     /// <summary>Esc waits with the page, which the first banner closes.</summary>
     protected internal override EscapeAnswer OnEscape() => EscapeAnswer.Blocked;
 
+    /// <summary>Enter / Space wait too: the start-up offer beneath is answered once the page has gone.</summary>
+    protected internal override bool KeepsKeysFromBehind => true;
+
     protected override void Awake(SceneObject go) => _spinner = FindChild(UIDWaitingView.SPINNER).Transform;
 
     protected override void Update() => _spinner.LocalRotationZ = (_spinner.LocalRotationZ - SPIN_SPEED * GameTime.UnscaledDeltaTime) % 360f;
