@@ -1,3 +1,4 @@
+using System.Numerics;
 using Plinthbox.Ads.Sim;
 using Plinthbox.Engine;
 
@@ -120,6 +121,168 @@ public sealed class OfflineJourneyTests : RestartJourneyTest
             Press(KeyCode.Escape, 30);
             Assert.False(opened(), $"Esc did not close what {what} opened");
         }
+        Assert.True(Errors.Count == 0, string.Join(" | ", Errors));
+    }
+
+    private static void AssertNoAdOnScreen(string after) =>
+        Assert.True(SimAdsRuntime.Instance.Card == null, $"an ad came on screen after {after} with no network");
+
+    /// <summary>The shop's row for the table row <paramref name="id"/>.</summary>
+    private static UIDShop.ShopItem ShopRow(int id) => PageOf<UIDShop>().shopItemArray.First(r => r._id == id);
+
+    [Fact]
+    public void The_shop_offline_refuses_the_purchase_plays_only_a_video_already_loaded_and_sells_again_when_the_network_is_back()
+    {
+        Launch();
+        WaitForTheWayIn();
+        Press(KeyCode.Escape);
+        Tap(HallBottom(UIDMainHallView.BTN_SHOP));
+        WaitFor(Showing<UIDShop>, 30, "the shop");
+        Run.RunFrames(30);
+        const int video = 1, pile = 2;
+        var pileCoins = GameMainData.Instance.GetShopCfgById(pile)!.coin;
+        var videoCoins = GameMainData.Instance.GetShopCfgById(video)!.coin;
+
+        GoOffline(true);
+        PutAwayNoNetwork(Dismiss.Corner, "the network went in the shop");
+        Tap(ShopRow(pile)._imgBtnGet.Owner);
+        PutAwayNoNetwork(Dismiss.Ok, "buying coins");
+        Assert.False(Showing<UIDPurchaseSheet>(), "the store's sheet opened with no network");
+        Assert.Equal(0, Profile.coin);
+        // The video loaded while the network was there still plays and pays; none can load for the next.
+        Tap(ShopRow(video)._imgBtnGet.Owner);
+        WatchVideo(Plinthbox.Ads.Sim.SimAds.Settings.RewardSeconds + 0.2f);
+        WaitFor(() => Profile.coin == videoCoins, 60, "the coins of the video loaded before");
+        Tap(ShopRow(video)._imgBtnGet.Owner);
+        PutAwayNoNetwork(Dismiss.Escape, "a second video");
+        AssertNoAdOnScreen("a second video");
+        Run.RunSeconds(GGMobAdConfig.LoadAdOutTime + 1f);
+        AssertStillStepping("in the shop");
+        AssertNoAdOnScreen("a second video, long after");
+        Assert.True(Showing<UIDShop>());
+        Assert.Equal(videoCoins, Profile.coin);
+
+        GoOffline(false);
+        Tap(ShopRow(pile)._imgBtnGet.Owner);
+        TapButton<UIDPurchaseSheet>(UIDPurchaseSheetView.BUY);
+        // The store's answer is a box to confirm; the coins come with it.
+        WaitFor(Showing<UIDMsgBox>, 120, "the store's answer");
+        Run.RunFrames(30);
+        Press(KeyCode.Enter, 30);
+        WaitFor(() => Profile.coin == videoCoins + pileCoins, 120, "the bought coins");
+        Assert.False(Showing<UIDMsgBox>());
+        Tap(ShopRow(video)._imgBtnGet.Owner);
+        WatchVideo(Plinthbox.Ads.Sim.SimAds.Settings.RewardSeconds + 0.2f);
+        WaitFor(() => Profile.coin == 2 * videoCoins + pileCoins, 60, "the coins of a video loaded with the network back");
+        Press(KeyCode.Escape, 30);
+        Assert.False(Showing<UIDShop>(), "Esc left the shop open");
+        Assert.True(Errors.Count == 0, string.Join(" | ", Errors));
+    }
+
+    [Fact]
+    public void The_daily_reward_offline_stays_for_a_later_start_and_its_doubling_plays_the_video_loaded_before_the_network_went()
+    {
+        Launch();
+        WaitForTheWayIn();
+        var coin = GameMainData.Instance.GetDailyInfoCfgById(0)!.coin;
+        GoOffline(true);
+        PutAwayNoNetwork(Dismiss.Settings, "the network went under the reward");
+        TapButton<UIDAwardDaily>(UIDAwardDailyView.OK);
+        PutAwayNoNetwork(Dismiss.Ok, "collecting the reward");
+        Assert.True(Showing<UIDAwardDaily>());
+        Assert.Equal(DailyStatus.Undone, GameMainData.Instance.GetDailyStatusById(0));
+        Press(KeyCode.Escape);
+        Assert.False(Showing<UIDAwardDaily>());
+
+        // A later start the same day, with the network: the same day is offered and collected.
+        Now = Now.AddHours(2);
+        Launch();
+        WaitForTheWayIn();
+        Assert.Equal("DAY 1", PageOf<UIDAwardDaily>().textDay.Value);
+        TapButton<UIDAwardDaily>(UIDAwardDailyView.OK);
+        WaitFor(Showing<UIDAwardDouble>, 30, "the doubling offer");
+        Assert.Equal(DailyStatus.Received, GameMainData.Instance.GetDailyStatusById(0));
+
+        // The network goes before the video: the one loaded before it went plays, and pays double.
+        GoOffline(true);
+        PutAwayNoNetwork(Dismiss.Corner, "the network went under the doubling offer");
+        Assert.True(Showing<UIDAwardDouble>());
+        TapButton<UIDAwardDouble>(UIDAwardDoubleView.ADS);
+        WatchVideo(Plinthbox.Ads.Sim.SimAds.Settings.RewardSeconds + 0.2f);
+        WaitFor(() => !Showing<UIDAwardDouble>(), 60, "the doubling offer to close");
+        Assert.Equal(2 * coin, Profile.coin);
+        Assert.True(Errors.Count == 0, string.Join(" | ", Errors));
+    }
+
+    private NRushGameBehaviour? Rush => Run.Scenes.FindObjectOfType<NRushGameBehaviour>();
+
+    private static NRushGameControl RushRules => NRushGameControl.Instance;
+
+    private void LaunchInColumn(int col)
+    {
+        Run.Tap(NRushGameScene.OnCanvas(new Vector2(col * RushLayout.CELL_W - 260f, -200f)));
+        WaitFor(() => !RushRules.IsPlaying, 600, $"the launch in column {col} to resolve");
+    }
+
+    [Fact]
+    public void In_a_game_with_the_network_gone_a_loaded_video_still_pays_the_prop_and_the_revive_video_refuses_at_once()
+    {
+        Launch();
+        WaitForTheWayIn();
+        Press(KeyCode.Escape);
+        NRushGameData.Instance.UpdateGameInfo(NRushInfoType.GuideValue, 4);
+        Tap(HallCard(GameName.NumRush));
+        TapButton<UIDDifficult>(UIDDifficultView.BTN_EASY);
+        WaitFor(() => Rush?.HasInit() == true && !LoadSceneControl.Instance.IsLoading, 600, "the Rush board");
+        Run.RunFrames(5);
+        for (var col = 0; col < 4; col++) LaunchInColumn(col);
+        // The board is held where it is, so that it is still alive when the free prop is offered.
+        Rush!.Runner!.Descent.downSpeed = 0f;
+
+        GoOffline(true);
+        PutAwayNoNetwork(Dismiss.Escape, "the network went in the game");
+        // The free-prop offer comes round; the video loaded before the network went plays and pays.
+        WaitFor(() => Showing<UIDProps>(), 60 * 75, "the free-prop offer");
+        var videos = Profile.ad_video_count;
+        TapButton<UIDProps>(UIDPropsView.ADS);
+        WatchVideo(Plinthbox.Ads.Sim.SimAds.Settings.RewardSeconds + 0.2f);
+        WaitFor(() => !Showing<UIDProps>(), 120, "the prop offer to close after its video");
+        Assert.Equal(videos + 1, Profile.ad_video_count);
+
+        // To the end of the board: an ad already loaded may show; then the revive's video cannot load.
+        Rush.Runner!.Descent.downSpeed = 300f;
+        for (var i = 0; i < 300 && !Showing<UIDRevive>(); i++)
+        {
+            if (SimAdsRuntime.Instance.Card is { } ad)
+            {
+                WaitFor(() => ad.CanClose, 600, "the ad at the end to be closable");
+                ad.Close();
+            }
+            if (Showing<UIDNoNetWork>()) PutAwayNoNetwork(Dismiss.Corner, "the ad at the end");
+            Run.Tap(NRushGameScene.OnCanvas(new Vector2(i % RushBoard.COLS * RushLayout.CELL_W - 260f, -200f)));
+            Run.RunFrames(20);
+        }
+        WaitFor(() => Showing<UIDRevive>(), 120, "the revive offer");
+        TapButton<UIDRevive>(UIDReviveView.BTN_AD);
+        PutAwayNoNetwork(Dismiss.Settings, "the revive's video");
+        AssertNoAdOnScreen("the revive's video");
+        // A video that cannot load starts the game over rather than leaving it lost and waiting.
+        WaitFor(() => !Showing<UIDRevive>() && !RushRules.IsGameOver, 120, "a new game after the refused revive");
+        Assert.Equal(videos + 1, Profile.ad_video_count);
+        AssertStillStepping("after the refused revive");
+
+        // Home through the pause page: the interstitial on the way cannot show either.
+        Press(KeyCode.Escape, 30);
+        TapButton<UIDPause>(UIDPauseView.BTN_HOME);
+        WaitFor(() => Run.Scenes.GetScene(NRushGameScene.SCENE) == null && Showing<UIDMainHall>(), 600, "the hall after Home");
+        for (var i = 0; i < 3; i++)
+        {
+            if (Showing<UIDNoNetWork>()) PutAwayNoNetwork(Dismiss.Escape, "the way home");
+            else if (Showing<UIDFeedBack>()) Press(KeyCode.Escape, 30);
+            Run.RunFrames(30);
+        }
+        AssertNoAdOnScreen("the way home");
+        Assert.True(Showing<UIDMainHall>());
         Assert.True(Errors.Count == 0, string.Join(" | ", Errors));
     }
 }

@@ -80,7 +80,13 @@ public abstract class RestartJourneyTest : AppTestHost
         Run.RunFrames(2);
     }
 
-    protected void TapButton<T>(string path) where T : TTUIPage => Tap(ChildOf<T>(path));
+    /// <summary>Taps a button of a page once it has grown in and takes answers.</summary>
+    protected void TapButton<T>(string path) where T : TTUIPage
+    {
+        WaitFor(Showing<T>, 120, typeof(T).Name);
+        Run.RunFrames(30);
+        Tap(ChildOf<T>(path));
+    }
 
     protected void Press(KeyCode key, int frames = 3)
     {
