@@ -10,7 +10,8 @@ namespace Plinthbox.Tests.Journeys;
 /// </summary>
 public sealed class DailyJourneyTests : RestartJourneyTest
 {
-    private static readonly DateTime FirstDay = new(2026, 4, 6, 0, 0, 0, DateTimeKind.Local);
+    // Weeks with no daylight-saving change in the usual zones, so that a day is 24 hours of the clock.
+    private static readonly DateTime FirstDay = new(2026, 6, 1, 0, 0, 0, DateTimeKind.Local);
 
     public enum Answer
     {

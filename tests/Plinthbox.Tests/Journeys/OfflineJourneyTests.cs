@@ -111,6 +111,20 @@ public sealed class OfflineJourneyTests : RestartJourneyTest
             AssertStillStepping("after " + what);
         }
         Assert.True(Showing<UIDMainHall>());
+        // The top bar's pages need no network: they open, and Esc puts them away.
+        (string What, string Button, Func<bool> Opened)[] free =
+        [
+            ("the settings button", UIDTopBarView.SETTING, Showing<UIDSetting>),
+            ("the top bar's coins button", UIDTopBarView.ADD, Showing<UIDShop>),
+        ];
+        foreach (var (what, button, opened) in free)
+        {
+            TapButton<UIDTopBar>(button);
+            Assert.True(opened(), $"{what} opened nothing with no network; on screen: {OnScreen()}");
+            Assert.False(Showing<UIDNoNetWork>(), $"{what} asked for the network");
+            Press(KeyCode.Escape, 30);
+            Assert.False(opened(), $"Esc did not close what {what} opened");
+        }
 
         GoOffline(false);
         Assert.False(Showing<UIDNoNetWork>());

@@ -17,7 +17,7 @@ public abstract class RestartJourneyTest : AppTestHost
     protected RestartJourneyTest() => Run = Host;
 
     /// <summary>The local wall-clock time every start reads; moved between (or during) runs.</summary>
-    protected DateTime Now { get; set; } = new(2026, 4, 6, 10, 0, 0, DateTimeKind.Local);
+    protected DateTime Now { get; set; } = new(2026, 6, 1, 10, 0, 0, DateTimeKind.Local);
 
     /// <summary>The host of the run in progress.</summary>
     protected HeadlessHost Run { get; private set; }
