@@ -193,12 +193,21 @@ public sealed class OfflineJourneyTests : RestartJourneyTest
         Assert.True(Errors.Count == 0, string.Join(" | ", Errors));
     }
 
+    /// <summary>Collects the offered day and runs until the doubling offer is up; the day is then taken.</summary>
+    private void CollectToTheDoublingOffer(int day)
+    {
+        Assert.Equal("DAY " + (day + 1), PageOf<UIDAwardDaily>().textDay.Value);
+        TapButton<UIDAwardDaily>(UIDAwardDailyView.OK);
+        WaitFor(Showing<UIDAwardDouble>, 30, "the doubling offer");
+        Assert.Equal(DailyStatus.Received, GameMainData.Instance.GetDailyStatusById(day));
+    }
+
     [Fact]
-    public void The_daily_reward_offline_stays_for_a_later_start_and_its_doubling_plays_the_video_loaded_before_the_network_went()
+    public void The_daily_reward_offline_stays_for_a_later_start_and_its_doubling_refuses_or_plays_a_video_loaded_before()
     {
         Launch();
         WaitForTheWayIn();
-        var coin = GameMainData.Instance.GetDailyInfoCfgById(0)!.coin;
+        var (first, second) = (GameMainData.Instance.GetDailyInfoCfgById(0)!.coin, GameMainData.Instance.GetDailyInfoCfgById(1)!.coin);
         GoOffline(true);
         PutAwayNoNetwork(Dismiss.Settings, "the network went under the reward");
         TapButton<UIDAwardDaily>(UIDAwardDailyView.OK);
@@ -208,23 +217,35 @@ public sealed class OfflineJourneyTests : RestartJourneyTest
         Press(KeyCode.Escape);
         Assert.False(Showing<UIDAwardDaily>());
 
-        // A later start the same day, with the network: the same day is offered and collected.
+        // A later start the same day, where no video gets loaded in time: the same day is offered and
+        // collected; with the network gone the doubling video is refused at once and the offer stays.
         Now = Now.AddHours(2);
-        Launch();
+        Launch(adsStarted: () => Plinthbox.Ads.Sim.SimAds.Settings.NeverAnswers = true);
         WaitForTheWayIn();
-        Assert.Equal("DAY 1", PageOf<UIDAwardDaily>().textDay.Value);
-        TapButton<UIDAwardDaily>(UIDAwardDailyView.OK);
-        WaitFor(Showing<UIDAwardDouble>, 30, "the doubling offer");
-        Assert.Equal(DailyStatus.Received, GameMainData.Instance.GetDailyStatusById(0));
-
-        // The network goes before the video: the one loaded before it went plays, and pays double.
+        CollectToTheDoublingOffer(0);
         GoOffline(true);
         PutAwayNoNetwork(Dismiss.Corner, "the network went under the doubling offer");
-        Assert.True(Showing<UIDAwardDouble>());
+        TapButton<UIDAwardDouble>(UIDAwardDoubleView.ADS);
+        PutAwayNoNetwork(Dismiss.Escape, "the doubling video");
+        AssertNoAdOnScreen("the doubling video");
+        Run.RunSeconds(GGMobAdConfig.LoadAdOutTime + 1f);
+        Assert.True(Showing<UIDAwardDouble>(), "the doubling offer went without an answer");
+        Assert.Equal(0, Profile.coin);
+        TapButton<UIDAwardDouble>(UIDAwardDoubleView.NO_THANKS);
+        WaitFor(() => !Showing<UIDAwardDouble>(), 60, "the doubling offer to close");
+        Assert.Equal(first, Profile.coin);
+
+        // The next day, with a video loaded while the network was there: it plays offline and pays double.
+        Now = Now.AddDays(1);
+        Launch();
+        WaitForTheWayIn();
+        CollectToTheDoublingOffer(1);
+        GoOffline(true);
+        PutAwayNoNetwork(Dismiss.Ok, "the network went under the second doubling offer");
         TapButton<UIDAwardDouble>(UIDAwardDoubleView.ADS);
         WatchVideo(Plinthbox.Ads.Sim.SimAds.Settings.RewardSeconds + 0.2f);
-        WaitFor(() => !Showing<UIDAwardDouble>(), 60, "the doubling offer to close");
-        Assert.Equal(2 * coin, Profile.coin);
+        WaitFor(() => !Showing<UIDAwardDouble>(), 60, "the second doubling offer to close");
+        Assert.Equal(first + 2 * second, Profile.coin);
         Assert.True(Errors.Count == 0, string.Join(" | ", Errors));
     }
 

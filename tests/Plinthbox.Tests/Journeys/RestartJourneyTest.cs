@@ -26,7 +26,9 @@ public abstract class RestartJourneyTest : AppTestHost
     protected List<string> Errors { get; } = new();
 
     /// <summary>Starts the game (after the first time, as a new process on the same folder) and runs until the hall is there.</summary>
-    protected void Launch(bool offline = false)
+    /// <param name="offline">The plug-in reports no network from the start.</param>
+    /// <param name="adsStarted">Runs on the frame the ads have started, when the first banner has just been asked for.</param>
+    protected void Launch(bool offline = false, Action? adsStarted = null)
     {
         if (_started)
         {
@@ -49,6 +51,7 @@ public abstract class RestartJourneyTest : AppTestHost
         StartScene.Load(Run);
         WaitFor(() => TTUIPage.IsShowing<UIDMainHall>(), 300, "the hall");
         WaitFor(() => GGMobAdControl.Instance.HasInit, 300, "the ads to start");
+        adsStarted?.Invoke();
         Run.RunFrames(2);
     }
 
