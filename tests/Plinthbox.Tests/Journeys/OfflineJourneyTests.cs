@@ -46,11 +46,20 @@ public sealed class OfflineJourneyTests : RestartJourneyTest
         Assert.True(Run.Time.FrameCount == frame + 10 && Run.Time.UnscaledTime > time, $"the frames stopped {at}");
     }
 
-    [Fact]
-    public void Started_offline_the_hall_waits_under_a_closable_notice_and_the_network_coming_back_lets_the_player_in()
+    [Theory]
+    [InlineData(PlatformType.ANDROID)]
+    [InlineData(PlatformType.EDITOR)]
+    public void Started_offline_the_hall_waits_under_a_closable_notice_and_the_network_coming_back_lets_the_player_in(PlatformType platform)
     {
+        PlatformControl.CurrentPlatformType = platform;
         Launch(offline: true);
         Assert.False(PlatformControl.Instance.IsNetConnect);
+        // The development desktop's network check says so with a top tip, again after each check.
+        if (platform == PlatformType.EDITOR)
+        {
+            WaitFor(() => UIDTopTips.Current?.Shown.Count(t => t == PlatformEditor.NO_INTERNET_TIP) >= 2, 60 * 10, "the no-internet tip twice");
+            Assert.Empty(UIDTopTips.Current!.Waiting);
+        }
         // The start-up offer is made, but the first banner cannot load, so the waiting page stays over it.
         Assert.True(Showing<UIDAwardDaily>());
         Assert.True(Showing<UIDWaiting>());
