@@ -188,6 +188,7 @@ public sealed partial class NRushGameBehaviour : Component, IRushPlayScreen, IRu
             return;
         }
         if (TTUIPage.IsShowing<UIDPause>()) return;
+        DropTouch();
         UIDPause.Show(GameName.NumRush);
     }
 
