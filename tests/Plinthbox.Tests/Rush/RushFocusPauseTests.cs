@@ -104,6 +104,46 @@ public sealed class RushFocusPauseTests : RushScreenTest
         Assert.False(Rules.IsPuase);
     }
 
+    [Theory]
+    [InlineData("focus")]
+    [InlineData("p")]
+    public void A_block_held_on_the_launcher_goes_back_when_the_game_pauses_and_that_drag_launches_nothing(string how)
+    {
+        LoadScene();
+        var waiting = Screen.bornItemTransList[RushLauncher.MIDDLE]!;
+        var middle = RushLayout.SlotPos(RushLauncher.MIDDLE);
+        Host.PressLayout(SlotPoint(2));
+        Host.RunFrames(1);
+        Host.MoveLayout(SlotPoint(0));
+        Host.RunFrames(1);
+        Assert.Equal(RushLayout.SlotPos(0), waiting.RectTransform!.AnchoredPosition);
+
+        if (how == "focus") LoseFocus();
+        else
+        {
+            Host.PressKey(KeyCode.P);
+            Host.RunFrames(3);
+        }
+        Assert.True(Showing<UIDPause>());
+        Assert.Equal(middle, waiting.RectTransform!.AnchoredPosition);
+        Host.MoveLayout(SlotPoint(4));
+        Host.RunFrames(1);
+        Assert.Equal(middle, waiting.RectTransform!.AnchoredPosition);
+        Host.ReleaseLayout(SlotPoint(4));
+        Host.RunSeconds(1f);
+        Assert.Equal(0, Blocks);
+
+        // Resumed, one drag launches one block.
+        Host.Device.SetFocus(true);
+        Host.PressKey(KeyCode.Enter);
+        Host.RunFrames(3);
+        Assert.False(Rules.IsPuase);
+        Host.Drag(SlotPoint(2), SlotPoint(0), 0.05f);
+        Settle();
+        Assert.Equal(1, Blocks);
+        Assert.NotEqual(0, Rules.GetNumber(RushBoard.TOP_ROW, 0));
+    }
+
     [Fact]
     public void Without_a_game_losing_focus_opens_nothing()
     {
