@@ -145,6 +145,33 @@ public sealed class RushFocusPauseTests : RushScreenTest
     }
 
     [Fact]
+    public void The_board_stands_still_under_a_video_that_has_paid_while_the_window_is_away()
+    {
+        LoadScene();
+        Host.PressKey(KeyCode.Digit1);
+        Settle();
+        Assert.True(Host.RunUntil(() => Runner.CanMoveDrop && !Runner.Descent.isBack, 600), "the descent never started");
+        UIDWatchAd.Show();
+        Host.RunFrames(2);
+        Tap<UIDWatchAd>(UIDWatchAdView.ADS);
+        Assert.True(Host.RunUntil(() => Card is { RewardGranted: true }, 600), "the video never paid");
+        Host.RunFrames(2);
+        Assert.False(Showing<UIDWatchAd>());
+
+        LoseFocus();
+        var y = Runner.Descent.Y;
+        Host.RunSeconds(10f);
+        Assert.Equal(y, Runner.Descent.Y);
+
+        Host.Device.SetFocus(true);
+        Assert.True(Host.RunUntil(() => Card!.CanClose, 600));
+        Card!.Close();
+        Host.RunSeconds(1f);
+        Assert.True(Showing<UIDPause>());
+        Assert.True(Runner.Descent.Y >= y, $"the board fell from {y} to {Runner.Descent.Y} before the pause page");
+    }
+
+    [Fact]
     public void Without_a_game_losing_focus_opens_nothing()
     {
         _ = TTUIRoot.Instance;

@@ -51,6 +51,12 @@ public sealed partial class TTUIRoot
         return RunEscapeFallback(pause: true);
     }
 
+    /// <summary>
+    /// True while a full-window ad covers the pages, or is being asked for or answered: play that
+    /// runs on its own (a falling board) stands still meanwhile, as nobody can see it.
+    /// </summary>
+    public static bool AdHoldsPlay => IsHeld();
+
     private static bool IsHeld()
     {
         foreach (var covering in PageCovers.ToArray())
