@@ -39,10 +39,24 @@ public sealed class GameFocusPauseTests : FocusGameTest
         ResumeWithEnter(game);
     }
 
-    [Theory]
-    [MemberData(nameof(Games))]
-    public void Focus_lost_while_a_video_plays_over_the_game_brings_the_player_back_to_the_pause_page(GameName game)
+    /// <summary>
+    /// Each game under each way a video pays: the phone pays while the card is still up, the editor
+    /// only a moment after it closed, when the card no longer covers anything.
+    /// </summary>
+    public static TheoryData<GameName, PlatformType> GamesAndPayments()
     {
+        var rows = new TheoryData<GameName, PlatformType>();
+        foreach (var game in new[] { GameName.NumRush, GameName.NumMerge, GameName.NumPuzzle, GameName.NumTen })
+            foreach (var platform in new[] { PlatformType.ANDROID, PlatformType.EDITOR })
+                rows.Add(game, platform);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(GamesAndPayments))]
+    public void Focus_lost_while_a_video_plays_over_the_game_brings_the_player_back_to_the_pause_page(GameName game, PlatformType platform)
+    {
+        PlatformControl.CurrentPlatformType = platform;
         Open(game);
         var coins = Profile.coin;
         UIDWatchAd.Show();

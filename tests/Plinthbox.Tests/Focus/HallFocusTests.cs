@@ -88,4 +88,45 @@ public sealed class HallFocusTests : AppTestHost
         Assert.False(IsShowing(page), $"Esc did not close the {page} page");
         Assert.True(TTUIPage.IsShowing<UIDMainHall>());
     }
+
+    private NMergeGameBehaviour? Merge => Scenes.FindObjectOfType<NMergeGameBehaviour>();
+
+    private void EnterMerge()
+    {
+        NMergeGameData.Instance.UpdateGameInfo(NMergeInfoType.GuideStep, NMergeGameConfig.GUIDE_STEP_MAX);
+        LoadSceneControl.Instance.LoadSceneAsync("GameNumMerge", GameName.NumMerge, null);
+        Assert.True(Host.RunUntil(() => Merge is { AcceptsInput: true } && !LoadSceneControl.Instance.IsLoading, 900), "the game never loaded");
+        Host.RunFrames(5);
+    }
+
+    [Fact]
+    public void Focus_lost_under_the_ad_on_the_way_home_lands_in_the_hall_unpaused_and_the_next_game_runs()
+    {
+        StartToTheHall();
+        EnterMerge();
+        Host.PressKey(KeyCode.P);
+        Host.RunFrames(3);
+        var home = TTUIPage.m_allPages![typeof(UIDPause).FullName!].gameObject!.Find(UIDPauseView.BTN_HOME)!;
+        Host.Tap(home.Transform.TransformPoint(home.Rect!.Rect.Center));
+        Assert.True(Host.RunUntil(() => SimAdsRuntime.Instance.Card != null, 900), "no interstitial on the way home");
+
+        Host.Device.SetFocus(false);
+        Host.RunSeconds(1f);
+        Host.Device.SetFocus(true);
+        var card = SimAdsRuntime.Instance.Card!;
+        Assert.True(Host.RunUntil(() => card.CanClose, 600));
+        card.Close();
+        Host.RunSeconds(1f);
+
+        Assert.Null(Merge);
+        Assert.True(TTUIPage.IsShowing<UIDMainHall>());
+        Assert.False(TTUIPage.IsShowing<UIDPause>());
+        Assert.False(TTUIRoot.Instance.PauseOwed);
+
+        EnterMerge();
+        Host.RunSeconds(1f);
+        Assert.False(TTUIPage.IsShowing<UIDPause>());
+        Assert.True(Merge!.AcceptsInput);
+        Assert.DoesNotContain(Messages, m => m.Kind == LogKind.Error);
+    }
 }

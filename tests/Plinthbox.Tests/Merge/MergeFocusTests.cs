@@ -66,6 +66,25 @@ public sealed class MergeFocusTests : MergeScreenTest
         Assert.Equal([2, 3], Rules.BornNumList.Take(2));
     }
 
+    [Theory]
+    [InlineData("focus")]
+    [InlineData("p")]
+    public void A_tap_on_a_cell_that_the_pause_cuts_in_two_places_nothing(string how)
+    {
+        Show(MergeBoard.PreSet, 1, 2, 3);
+        var before = Board();
+        Host.PressLayout(CellPoint(0));
+        Host.RunFrames(1);
+
+        Interrupt(how);
+        Host.ReleaseLayout(CellPoint(0));
+        Host.RunSeconds(0.5f);
+
+        Assert.True(Showing<UIDPause>());
+        Assert.Equal(before, Board());
+        Assert.Equal([1, 2, 3], Rules.BornNumList.Take(3));
+    }
+
     [Fact]
     public void Focus_lost_under_the_ads_of_an_ended_game_comes_back_to_the_revive_page_then_to_a_paused_revived_board()
     {

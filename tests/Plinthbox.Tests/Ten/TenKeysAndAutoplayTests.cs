@@ -120,6 +120,31 @@ public sealed class TenKeysAndAutoplayTests : TenScreenTest
     }
 
     [Fact]
+    public void Focus_lost_during_the_undo_video_gives_the_undo_and_then_the_pause_page()
+    {
+        DialogAds.Start(Host);
+        Open();
+        Fill("1....");
+        Wait(Shape((0, 0, 2)), Shape((0, 0, 3)), null);
+        Drag(0, 4, 4);
+
+        CtrlZ();
+        Assert.True(Host.RunUntil(() => Card != null, 600), "no video came");
+        Host.Device.SetFocus(false);
+        Host.RunFrames(60);
+        Assert.False(Showing<UIDPause>());
+        Host.Device.SetFocus(true);
+        DialogAds.WatchAndClose(Host, 2f);
+
+        Assert.Equal(["1....", ".....", ".....", ".....", "....."], Rows());
+        Assert.True(Showing<UIDPause>());
+        Assert.False(Manager.isCanClick);
+        Host.PressKey(KeyCode.Enter);
+        Host.RunFrames(30);
+        Assert.True(Manager.isCanClick);
+    }
+
+    [Fact]
     public void The_autoplayer_walks_through_the_tutorial_plays_legal_moves_and_starts_over_after_a_loss()
     {
         LaunchOptions.Autoplay = true;
