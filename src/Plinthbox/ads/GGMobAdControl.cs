@@ -47,10 +47,21 @@ public sealed class GGMobAdControl : SingletonEngine<GGMobAdControl>
         // The window's focus is the desktop's foreground: losing it is going to the background.
         _device = EngineHost.Current?.Device;
         if (_device != null) _device.FocusChanged += _onFocusChanged;
+        TTUIRoot.AddPauseHold(FullScreenShowRunning);
     }
+
+    /// <summary>
+    /// From the ask for a full-window ad until its answer has run (the caller's callback after the
+    /// close, the no-reward box, the failure): what follows the ad is not on screen before.
+    /// </summary>
+    private static bool FullScreenShowRunning() =>
+        GGMobAdLoadInterstitial.Existing is { IsLoading: true }
+        || GGMobAdLoadRewarded.Existing is { IsLoading: true }
+        || GGMobAdLoadIntsRewarded.Existing is { IsLoading: true };
 
     protected override void OnDestroy()
     {
+        TTUIRoot.RemovePauseHold(FullScreenShowRunning);
         if (_device != null) _device.FocusChanged -= _onFocusChanged;
         _device = null;
         base.OnDestroy();

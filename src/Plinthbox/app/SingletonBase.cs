@@ -19,6 +19,9 @@ public abstract class SingletonBase<T> where T : SingletonBase<T>, new()
         }
     }
 
+    /// <summary>The instance if one was made, without making it.</summary>
+    internal static T? Existing => _instance;
+
     /// <summary>Forgets the instance so that each test starts from a fresh one.</summary>
     internal static void ResetInstance()
     {

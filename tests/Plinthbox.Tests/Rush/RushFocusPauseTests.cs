@@ -104,6 +104,73 @@ public sealed class RushFocusPauseTests : RushScreenTest
         Assert.False(Rules.IsPuase);
     }
 
+    [Theory]
+    [InlineData("focus")]
+    [InlineData("p")]
+    public void A_block_held_on_the_launcher_goes_back_when_the_game_pauses_and_that_drag_launches_nothing(string how)
+    {
+        LoadScene();
+        var waiting = Screen.bornItemTransList[RushLauncher.MIDDLE]!;
+        var middle = RushLayout.SlotPos(RushLauncher.MIDDLE);
+        Host.PressLayout(SlotPoint(2));
+        Host.RunFrames(1);
+        Host.MoveLayout(SlotPoint(0));
+        Host.RunFrames(1);
+        Assert.Equal(RushLayout.SlotPos(0), waiting.RectTransform!.AnchoredPosition);
+
+        if (how == "focus") LoseFocus();
+        else
+        {
+            Host.PressKey(KeyCode.P);
+            Host.RunFrames(3);
+        }
+        Assert.True(Showing<UIDPause>());
+        Assert.Equal(middle, waiting.RectTransform!.AnchoredPosition);
+        Host.MoveLayout(SlotPoint(4));
+        Host.RunFrames(1);
+        Assert.Equal(middle, waiting.RectTransform!.AnchoredPosition);
+        Host.ReleaseLayout(SlotPoint(4));
+        Host.RunSeconds(1f);
+        Assert.Equal(0, Blocks);
+
+        // Resumed, one drag launches one block.
+        Host.Device.SetFocus(true);
+        Host.PressKey(KeyCode.Enter);
+        Host.RunFrames(3);
+        Assert.False(Rules.IsPuase);
+        Host.Drag(SlotPoint(2), SlotPoint(0), 0.05f);
+        Settle();
+        Assert.Equal(1, Blocks);
+        Assert.NotEqual(0, Rules.GetNumber(RushBoard.TOP_ROW, 0));
+    }
+
+    [Fact]
+    public void The_board_stands_still_under_a_video_that_has_paid_while_the_window_is_away()
+    {
+        LoadScene();
+        Host.PressKey(KeyCode.Digit1);
+        Settle();
+        Assert.True(Host.RunUntil(() => Runner.CanMoveDrop && !Runner.Descent.isBack, 600), "the descent never started");
+        UIDWatchAd.Show();
+        Host.RunFrames(2);
+        Tap<UIDWatchAd>(UIDWatchAdView.ADS);
+        Assert.True(Host.RunUntil(() => Card is { RewardGranted: true }, 600), "the video never paid");
+        Host.RunFrames(2);
+        Assert.False(Showing<UIDWatchAd>());
+
+        LoseFocus();
+        var y = Runner.Descent.Y;
+        Host.RunSeconds(10f);
+        Assert.Equal(y, Runner.Descent.Y);
+
+        Host.Device.SetFocus(true);
+        Assert.True(Host.RunUntil(() => Card!.CanClose, 600));
+        Card!.Close();
+        Host.RunSeconds(1f);
+        Assert.True(Showing<UIDPause>());
+        Assert.True(Runner.Descent.Y >= y, $"the board fell from {y} to {Runner.Descent.Y} before the pause page");
+    }
+
     [Fact]
     public void Without_a_game_losing_focus_opens_nothing()
     {

@@ -54,8 +54,11 @@ public sealed class TenKeysAndAutoplayTests : TenScreenTest
         Assert.True(Manager.isCanClick);
     }
 
-    [Fact]
-    public void Esc_in_the_middle_of_a_drag_sends_the_held_piece_back_and_the_board_takes_the_next_touch()
+    [Theory]
+    [InlineData("esc")]
+    [InlineData("focus")]
+    [InlineData("p")]
+    public void Pausing_in_the_middle_of_a_drag_sends_the_held_piece_back_and_the_board_takes_the_next_touch(string how)
     {
         Open();
         Wait(Shape((0, 0, 4)), null, null);
@@ -66,17 +69,26 @@ public sealed class TenKeysAndAutoplayTests : TenScreenTest
         Host.RunFrames(10);
         Assert.True(Manager.isDragging);
 
-        Host.PressKey(KeyCode.Escape);
+        if (how == "focus") Host.Device.SetFocus(false);
+        else Host.PressKey(how == "esc" ? KeyCode.Escape : KeyCode.P);
         Host.RunFrames(30);
         Assert.True(Showing<UIDPause>());
         Assert.False(Manager.isDragging);
         Assert.Equal(Spawner.tetrimoSpawnPoints[0].Transform.Position, Spawner.tetrimoSpawnPoints[0].assignedTetrimo!.Transform.Position);
-        Host.ReleaseLayout(start + new System.Numerics.Vector2(0f, 300f));
+        // The finger goes on over the board and lets go there: the piece stays home and nothing lands.
+        Host.MoveLayout(Layout(Cell(2, 2).Transform.Position));
+        Host.RunFrames(10);
+        Assert.Equal(Spawner.tetrimoSpawnPoints[0].Transform.Position, Spawner.tetrimoSpawnPoints[0].assignedTetrimo!.Transform.Position);
+        Host.ReleaseLayout(Layout(Cell(2, 2).Transform.Position));
+        Host.RunFrames(10);
+        Assert.All(Rows(), r => Assert.Equal(".....", r));
+        Host.Device.SetFocus(true);
         Host.PressKey(KeyCode.Escape);
         Host.RunFrames(30);
 
         Drag(0, 2, 2);
         Assert.Equal(4, Cell(2, 2).FaceValue());
+        Assert.Single(Rows().SelectMany(r => r), c => c != '.');
     }
 
     [Theory]
@@ -105,6 +117,31 @@ public sealed class TenKeysAndAutoplayTests : TenScreenTest
         DialogAds.WatchAndClose(Host, 2f);
         Assert.Equal(["1....", ".....", ".....", ".....", "....."], Rows());
         Assert.Equal(["2", "3", "-"], Waiting());
+    }
+
+    [Fact]
+    public void Focus_lost_during_the_undo_video_gives_the_undo_and_then_the_pause_page()
+    {
+        DialogAds.Start(Host);
+        Open();
+        Fill("1....");
+        Wait(Shape((0, 0, 2)), Shape((0, 0, 3)), null);
+        Drag(0, 4, 4);
+
+        CtrlZ();
+        Assert.True(Host.RunUntil(() => Card != null, 600), "no video came");
+        Host.Device.SetFocus(false);
+        Host.RunFrames(60);
+        Assert.False(Showing<UIDPause>());
+        Host.Device.SetFocus(true);
+        DialogAds.WatchAndClose(Host, 2f);
+
+        Assert.Equal(["1....", ".....", ".....", ".....", "....."], Rows());
+        Assert.True(Showing<UIDPause>());
+        Assert.False(Manager.isCanClick);
+        Host.PressKey(KeyCode.Enter);
+        Host.RunFrames(30);
+        Assert.True(Manager.isCanClick);
     }
 
     [Fact]

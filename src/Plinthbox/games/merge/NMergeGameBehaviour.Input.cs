@@ -73,6 +73,8 @@ public sealed partial class NMergeGameBehaviour
     {
         if (Dragged is not { } view) return;
         Dragged = null;
+        // The rest of this press is nobody's: once back in its slot the modifier is not picked up again by it.
+        view.disableDrag = true;
         FlyBack(view);
     }
 

@@ -184,6 +184,12 @@ public sealed partial class NPuzGameControl : SingletonEngine<NPuzGameControl>
     /// <summary>A touch at a board-local point; dropped while the input lock runs or the game is stopped.</summary>
     public void Touch(TouchBase.TouchBaseType touchType, Vector2 p)
     {
+        if (_touchDropped)
+        {
+            // The rest of a dropped touch is nobody's; the next press starts afresh.
+            if (touchType != TouchBase.TouchBaseType.TouchBegan) return;
+            _touchDropped = false;
+        }
         if (holdTouchTimer > 0 || status != PlayStatus.Run) return;
         switch (touchType)
         {
@@ -349,6 +355,18 @@ public sealed partial class NPuzGameControl : SingletonEngine<NPuzGameControl>
             Data.UpdateGameInfo(NPuzInfoType.DotsNumLevelSave);
         }
         if (tipStatus == TipStatus.Light) ClearPropsStatus();
+    }
+
+    private bool _touchDropped;
+
+    /// <summary>
+    /// Takes back the touch in progress: its chain goes, and its later moves and release (which may
+    /// come under the pause page) neither link, nor merge, nor strike with an armed hammer.
+    /// </summary>
+    public void DropTouch()
+    {
+        _touchDropped = true;
+        ClearLines();
     }
 
     public void ClearLines()

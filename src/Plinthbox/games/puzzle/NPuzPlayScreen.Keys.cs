@@ -4,14 +4,15 @@ namespace Plinthbox;
 
 /// <summary>
 /// The desktop's keys on the Puzzle screen: Esc cancels a chain being dragged, otherwise it opens
-/// the pause page when no page takes it; Ctrl+Z offers the undo when there is something to undo.
+/// the pause page when no page takes it; P and a lost focus drop the chain and pause at once;
+/// Ctrl+Z offers the undo when there is something to undo.
 /// </summary>
 public sealed partial class NPuzPlayScreen
 {
     protected override void OnStart()
     {
         menu?.Init();
-        TTUIRoot.Instance.SetEscapeFallback(this, OnEscape);
+        TTUIRoot.Instance.SetEscapeFallback(this, OnEscape, Pause);
     }
 
     protected override void OnDestroy() => TTUIRoot.Existing?.ClearEscapeFallback(this);
@@ -21,9 +22,16 @@ public sealed partial class NPuzPlayScreen
     {
         if (Rules.Chain.Count > 0)
         {
-            Rules.ClearLines();
+            Rules.DropTouch();
             return;
         }
+        menu?.OnClickExit();
+    }
+
+    /// <summary>P and a lost focus: the touch in progress is dropped, and the exit button's pause follows.</summary>
+    public void Pause()
+    {
+        Rules.DropTouch();
         menu?.OnClickExit();
     }
 

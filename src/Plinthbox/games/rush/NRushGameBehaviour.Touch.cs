@@ -66,6 +66,17 @@ public sealed partial class NRushGameBehaviour
         item.RectTransform!.AnchoredPosition = RushLayout.SlotPos(slot);
     }
 
+    /// <summary>
+    /// Takes back the touch in progress as the board pauses: a block held on the launcher goes back
+    /// to the middle slot, and the touch's later moves and release launch nothing.
+    /// </summary>
+    private void DropTouch()
+    {
+        if (_touchArea == TouchArea.Launcher && bornItemTransList[RushLauncher.MIDDLE] is { } item)
+            item.RectTransform!.AnchoredPosition = RushLayout.SlotPos(RushLauncher.MIDDLE);
+        _touchArea = TouchArea.None;
+    }
+
     private void ReleaseLauncher(Vector2 local)
     {
         if (bornItemTransList[RushLauncher.MIDDLE] is { } item) item.RectTransform!.AnchoredPosition = RushLayout.SlotPos(RushLauncher.MIDDLE);

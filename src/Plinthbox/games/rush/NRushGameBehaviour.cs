@@ -153,7 +153,8 @@ public sealed partial class NRushGameBehaviour : Component, IRushPlayScreen, IRu
         if (!isInit) return;
         _touch.InvokeUpdate(GameTime.DeltaTime);
         ReadKeys();
-        Runner!.Tick(GameTime.DeltaTime);
+        // Under a full-window ad the board stands still: nobody sees it fall, least of all a player who has left the window.
+        if (!TTUIRoot.AdHoldsPlay) Runner!.Tick(GameTime.DeltaTime);
         PlaceBoard();
         TickShake(GameTime.DeltaTime);
     }
@@ -188,6 +189,7 @@ public sealed partial class NRushGameBehaviour : Component, IRushPlayScreen, IRu
             return;
         }
         if (TTUIPage.IsShowing<UIDPause>()) return;
+        DropTouch();
         UIDPause.Show(GameName.NumRush);
     }
 

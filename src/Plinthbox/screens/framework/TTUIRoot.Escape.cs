@@ -9,20 +9,24 @@ public sealed partial class TTUIRoot
     private static readonly List<Func<EscapeAnswer>> EscapeCovers = new();
 
     private Action? _escapeFallback;
+    private Action? _pauseFallback;
     private Component? _escapeFallbackOwner;
 
     /// <summary>
     /// What Esc / back does when no shown page takes it, for as long as the owner (a play screen's
     /// component) is alive and active: the play screen opens its pause page here. The root outlives
     /// the scenes, so a screen that goes away takes its fallback with it, and in the hall, which sets
-    /// none, Esc does nothing. A later call replaces the earlier one.
+    /// none, Esc does nothing. A later call replaces the earlier one. <paramref name="onPause"/>, when
+    /// given, is what P and a lost focus run instead: a screen whose Esc first takes back a gesture in
+    /// progress still pauses on those at once.
     /// </summary>
-    public void SetEscapeFallback(Component owner, Action onEscape)
+    public void SetEscapeFallback(Component owner, Action onEscape, Action? onPause = null)
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(onEscape);
         _escapeFallbackOwner = owner;
         _escapeFallback = onEscape;
+        _pauseFallback = onPause;
     }
 
     /// <summary>Lets something drawn above every page answer Esc first: Pass while it shows nothing.</summary>
@@ -36,6 +40,7 @@ public sealed partial class TTUIRoot
         if (!ReferenceEquals(_escapeFallbackOwner, owner)) return;
         _escapeFallbackOwner = null;
         _escapeFallback = null;
+        _pauseFallback = null;
     }
 
     private void ReadEscape()
@@ -59,13 +64,17 @@ public sealed partial class TTUIRoot
             if (!page.isActived || !page.IsShowing()) continue;
             if (Ask(page) != EscapeAnswer.Pass) return true;
         }
-        return RunEscapeFallback();
+        return RunEscapeFallback(pause: false);
     }
 
-    /// <summary>The fallback, when its owner is alive and active; a fallback that fails is logged. True when it ran.</summary>
-    private bool RunEscapeFallback()
+    /// <summary>
+    /// The fallback (its pause variant for P and a lost focus), when its owner is alive and active;
+    /// a fallback that fails is logged. True when it ran.
+    /// </summary>
+    private bool RunEscapeFallback(bool pause)
     {
-        if (_escapeFallback is not { } fallback || _escapeFallbackOwner is not { IsActiveAndEnabled: true }) return false;
+        var chosen = pause ? _pauseFallback ?? _escapeFallback : _escapeFallback;
+        if (chosen is not { } fallback || _escapeFallbackOwner is not { IsActiveAndEnabled: true }) return false;
         try
         {
             fallback();

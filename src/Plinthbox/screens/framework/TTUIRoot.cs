@@ -150,5 +150,6 @@ public sealed partial class TTUIRoot : Component
         _instanceHost = null;
         EscapeCovers.Clear();
         PageCovers.Clear();
+        PauseHolds.Clear();
     }
 }
