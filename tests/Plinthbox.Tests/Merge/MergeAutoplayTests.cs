@@ -48,7 +48,7 @@ public sealed class MergeAutoplayTests : IDisposable
     }
 
     [Fact]
-    public void Autoplay_takes_a_level_up_and_plays_on()
+    public void Autoplay_takes_a_level_up_declines_its_doubling_and_plays_on_with_the_coins_paid()
     {
         _f.Run(() =>
         {
@@ -56,10 +56,14 @@ public sealed class MergeAutoplayTests : IDisposable
             NMergeGameData.Instance.UpdateGameInfo(NMergeInfoType.GuideStep, NMergeGameConfig.GUIDE_STEP_MAX);
             GameMainData.Instance.UpdatePlyInfo(PlyInfoType.ExpCurt, GameMainData.Instance.PlyInfoData.expNext - 2);
         });
-        var level = GameMainData.Instance.PlyInfoData.lv;
+        var (level, coins) = (GameMainData.Instance.PlyInfoData.lv, GameMainData.Instance.PlyInfoData.coin);
 
         Assert.True(_f.Host.RunUntil(() => TTUIPage.IsShowing<UIDLevelUp>(), 60 * 30), "no level-up came");
+        var paid = TTUIPage.m_allPages!.Values.OfType<UIDLevelUp>().Single().coinsObtained;
         Assert.True(_f.Host.RunUntil(() => !TTUIPage.IsShowing<UIDLevelUp>(), 60 * 5), "the level-up page stayed");
+        // The doubled-coins offer that follows is declined: the page goes and the level's coins are paid once.
+        Assert.True(_f.Host.RunUntil(() => !TTUIPage.IsShowing<UIDAwardDouble>(), 60 * 5), "the doubled-coins page stayed over the board");
+        Assert.Equal(coins + paid, GameMainData.Instance.PlyInfoData.coin);
         var score = Saved.curt_score;
         Assert.True(_f.Host.RunUntil(() => Saved.curt_score > score, 60 * 30), "play did not go on after the level-up");
         Assert.Equal(level + 1, GameMainData.Instance.PlyInfoData.lv);

@@ -45,10 +45,15 @@ public sealed class NMergeAutoplayer : Component
             Press<UIDEnd>(UIDEndView.BTN_CONTINUE);
             return;
         }
-        // A level-up takes its coins; the offers that cost a video are declined.
+        // A level-up takes its coins, its doubling by video declined; the other offers that cost a video are declined.
         if (TTUIPage.IsShowing<UIDLevelUp>())
         {
             Press<UIDLevelUp>(UIDLevelUpView.OK);
+            return;
+        }
+        if (TTUIPage.IsShowing<UIDAwardDouble>())
+        {
+            Press<UIDAwardDouble>(UIDAwardDoubleView.NO_THANKS);
             return;
         }
         if (TTUIPage.IsShowing<UIDProps>())
