@@ -5,7 +5,7 @@ namespace Plinthbox.Bench;
 
 public static class Program
 {
-    /// <summary>"window" measures the real window under a display, "scene-load" counts the frames of a game's load; anything else goes to BenchmarkDotNet.</summary>
+    /// <summary>"window" measures the real window under a display, "scene-load" counts the frames of a game's load, "kill-soak" kills the playing game and checks each restart; anything else goes to BenchmarkDotNet.</summary>
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "window") return WindowBench.Run(args);
@@ -13,6 +13,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "puzzle-window") return Puzzle.PuzzleWindowBench.Run(args);
         if (args.Length > 0 && args[0] == "window-ten") return Ten.TenWindowBench.Run(args);
         if (args.Length > 0 && args[0] == "scene-load") return Hall.SceneLoadFrames.Run();
+        if (args.Length > 0 && args[0] == Kill.KillSoak.COMMAND) return Kill.KillSoak.Run(args);
         if (args.Length > 0 && args[0] == Merge.MergeWindowBench.COMMAND) return Merge.MergeWindowBench.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
