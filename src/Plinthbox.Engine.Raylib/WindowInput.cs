@@ -38,28 +38,44 @@ internal sealed class WindowInput
         return keys.ToArray();
     }
 
-    public void Poll(EngineHost host, Letterbox box)
+    /// <summary>Feeds this frame's input in; true when anything arrived (a key, a button, a move, the wheel, focus).</summary>
+    public bool Poll(EngineHost host, Letterbox box)
     {
+        var arrived = false;
         var focused = Raylib.IsWindowFocused();
         if (focused != _focused)
         {
             _focused = focused;
             host.Device.SetFocus(focused);
+            arrived = true;
         }
 
         var input = host.Input;
         foreach (var (key, code) in Keys)
         {
-            if (Raylib.IsKeyPressed(key)) input.KeyDown(code);
-            if (Raylib.IsKeyReleased(key)) input.KeyUp(code);
+            if (Raylib.IsKeyPressed(key))
+            {
+                input.KeyDown(code);
+                arrived = true;
+            }
+            if (Raylib.IsKeyReleased(key))
+            {
+                input.KeyUp(code);
+                arrived = true;
+            }
         }
 
         var screen = box.WindowToScreen(Raylib.GetMousePosition() * PixelsPerPoint());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(screen);
-        if (screen != _last) input.PointerMove(screen);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(screen);
+        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        var moved = screen != _last;
+        if (pressed) input.PointerDown(screen);
+        if (moved) input.PointerMove(screen);
+        if (released) input.PointerUp(screen);
         _last = screen;
-        input.Wheel(Raylib.GetMouseWheelMove());
+        var wheel = Raylib.GetMouseWheelMove();
+        input.Wheel(wheel);
+        return arrived || pressed || released || moved || wheel != 0f;
     }
 
     /// <summary>Mouse positions come in window points; the letterbox is in framebuffer pixels.</summary>

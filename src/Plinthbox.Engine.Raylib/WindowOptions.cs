@@ -22,6 +22,12 @@ public sealed record WindowOptions
     /// <summary>Told the window's last place and size out of fullscreen when the run ends.</summary>
     public Action<WindowPlacement>? SavePlacement { get; init; }
 
+    /// <summary>
+    /// Draw every frame, as the window did before it learned to keep a still picture: for
+    /// comparing the two. Otherwise a frame that would draw what the window already shows is not drawn.
+    /// </summary>
+    public bool RedrawAlways { get; init; }
+
     /// <summary>The frame-rate cap; 0 runs uncapped and without vsync (the window benchmark).</summary>
     internal int TargetFps { get; init; } = 60;
 }

@@ -20,6 +20,9 @@ public sealed record CliOptions
     /// <summary>The games play themselves.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The window draws every frame, even when nothing on it changes (to compare the costs).</summary>
+    public bool RedrawAlways { get; init; }
+
     /// <summary>The platform to run as; absent: the phone platform.</summary>
     public PlatformType? Platform { get; init; }
 }

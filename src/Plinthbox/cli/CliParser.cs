@@ -28,6 +28,9 @@ public static class CliParser
                 case "--autoplay":
                     options = options with { Autoplay = true };
                     continue;
+                case "--redraw-always":
+                    options = options with { RedrawAlways = true };
+                    continue;
                 case "--help":
                 case "-h":
                     options = options with { Help = true };

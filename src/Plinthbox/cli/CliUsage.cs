@@ -18,6 +18,7 @@ public static class CliUsage
           --offline           the device reports no network (to see the no-network page and refusals)
           --open GAME         enter GAME (rush, merge, puzzle, ten) on Easy once the hall is ready
           --autoplay          the game plays itself with legal moves
+          --redraw-always     draw every frame, even when nothing on screen changes
           --help              show this text
 
         Script: one command a line; '#' starts a comment. Positions are in design units of the

@@ -77,16 +77,17 @@ public static class GameLauncher
             return ExitNoDisplay;
         }
         var host = new EngineHost(hostOptions);
-        var dataDir = host.Device.DataPath;
-        var window = new WindowOptions
-        {
-            Placement = WindowPlacementFile.Load(dataDir),
-            SavePlacement = place => WindowPlacementFile.Save(dataDir, place),
-            FontPath = Path.Combine(AssetsPath, "fonts", "DejaVuSans-Bold.ttf"),
-            MaxFrames = options.Frames,
-            FinalScreenshotPath = options.ScreenshotPath,
-            Hook = script,
-        };
-        return RaylibRunner.Run(host, window, StartScene.Load);
+        return RaylibRunner.Run(host, WindowOptionsFor(options, host.Device.DataPath, script), StartScene.Load);
     }
+
+    internal static WindowOptions WindowOptionsFor(CliOptions options, string dataDir, ScriptRunner? script) => new()
+    {
+        Placement = WindowPlacementFile.Load(dataDir),
+        SavePlacement = place => WindowPlacementFile.Save(dataDir, place),
+        FontPath = Path.Combine(AssetsPath, "fonts", "DejaVuSans-Bold.ttf"),
+        MaxFrames = options.Frames,
+        FinalScreenshotPath = options.ScreenshotPath,
+        Hook = script,
+        RedrawAlways = options.RedrawAlways,
+    };
 }

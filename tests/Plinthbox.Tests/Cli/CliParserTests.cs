@@ -24,6 +24,7 @@ public class CliParserTests
         { new[] { "--open", "merge", "--autoplay" }, new CliOptions { Open = GameName.NumMerge, Autoplay = true } },
         { new[] { "--open", "ten", "--open", "puzzle" }, new CliOptions { Open = GameName.NumPuzzle } },
         { new[] { "--autoplay", "--open", "ten" }, new CliOptions { Open = GameName.NumTen, Autoplay = true } },
+        { new[] { "--redraw-always", "--frames", "60" }, new CliOptions { RedrawAlways = true, Frames = 60 } },
     };
 
     [Theory]
@@ -55,6 +56,7 @@ public class CliParserTests
     [InlineData("--open Rush", "not 'Rush'")]
     [InlineData("--open NumRush", "not 'NumRush'")]
     [InlineData("--autoplay on", "unknown option 'on'")]
+    [InlineData("--redraw-always 1", "unknown option '1'")]
     [InlineData("--screenshot shot.jpg", "--screenshot needs a file name ending in .png, not 'shot.jpg'")]
     [InlineData("--screenshot shot", "--screenshot needs a file name ending in .png, not 'shot'")]
     [InlineData("--screenshot shot.png.txt", "not 'shot.png.txt'")]

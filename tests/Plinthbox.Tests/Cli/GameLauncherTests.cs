@@ -161,6 +161,20 @@ public class GameLauncherTests : AppTestHost
     }
 
     [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--redraw-always" }, true)]
+    public void The_window_keeps_a_still_picture_unless_told_to_redraw_always(string[] args, bool always)
+    {
+        Assert.True(CliParser.TryParse(args, out var options, out var error), error);
+
+        var window = GameLauncher.WindowOptionsFor(options, DataPath, null);
+
+        Assert.Equal(always, window.RedrawAlways);
+        Assert.Contains("--redraw-always", CliUsage.Text);
+        Assert.Contains("| `--redraw-always`", Walls.SourceTree.Find().Read("README.md"));
+    }
+
+    [Theory]
     [InlineData("--offline")]
     [InlineData("--platform")]
     public void The_usage_and_the_readme_tell_of_the_device_flags_and_that_ads_and_purchases_are_simulated(string flag)
