@@ -48,7 +48,8 @@ public static class Palette
     /// <summary>The main action where no game's accent applies.</summary>
     public static readonly Color Primary = Color.Hex("#3A6FE0");
 
-    public static readonly Color Positive = Color.Hex("#2E9E57");
+    /// <summary>Deep enough for a caption in white on it (a switch's "ON", a progress label).</summary>
+    public static readonly Color Positive = Color.Hex("#27874A");
     public static readonly Color Negative = Color.Hex("#D13A30");
     public static readonly Color Warning = Color.Hex("#C77C0E");
 
