@@ -62,4 +62,31 @@ public sealed class PuzzleFocusTests : PuzzleSceneTest
         Assert.Equal(1, Rules.Board.Get(2, 0));
         Assert.Equal(4, Saved.curt_score);
     }
+
+    [Theory]
+    [InlineData("esc")]
+    [InlineData("focus")]
+    [InlineData("p")]
+    public void A_hammer_tap_cut_by_the_pause_neither_strikes_nor_starts_its_video(string how)
+    {
+        LoadScene();
+        var before = Enumerable.Range(0, Rules.Board.Cols * Rules.Board.Rows)
+            .Select(i => Rules.Board.Get(i % Rules.Board.Cols, i / Rules.Board.Cols)).ToArray();
+        Rules.ShowPropsRemove();
+        Assert.Equal(TipStatus.Remove, Rules.tipStatus);
+        Host.PressLayout(LayoutOf(2, 2));
+        Host.RunFrames(1);
+
+        if (how == "focus") Host.Device.SetFocus(false);
+        else Host.PressKey(how == "esc" ? KeyCode.Escape : KeyCode.P);
+        Host.RunFrames(1);
+        Host.ReleaseLayout(LayoutOf(2, 2));
+        Host.RunSeconds(2f);
+
+        Assert.True(Showing<UIDPause>());
+        Assert.Null(Card);
+        Assert.False(Rules.isPlayingBomb);
+        Assert.Equal(before, Enumerable.Range(0, Rules.Board.Cols * Rules.Board.Rows)
+            .Select(i => Rules.Board.Get(i % Rules.Board.Cols, i / Rules.Board.Cols)));
+    }
 }

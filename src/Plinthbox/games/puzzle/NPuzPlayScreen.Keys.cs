@@ -17,7 +17,7 @@ public sealed partial class NPuzPlayScreen
 
     protected override void OnDestroy() => TTUIRoot.Existing?.ClearEscapeFallback(this);
 
-    /// <summary>Esc with no page taking it: a chain in the finger is dropped, else the exit button's pause.</summary>
+    /// <summary>Esc with no page taking it: a chain in the finger is dropped, else the pause as P gives it.</summary>
     public void OnEscape()
     {
         if (Rules.Chain.Count > 0)
@@ -25,10 +25,10 @@ public sealed partial class NPuzPlayScreen
             Rules.DropTouch();
             return;
         }
-        menu?.OnClickExit();
+        Pause();
     }
 
-    /// <summary>P and a lost focus: the touch in progress is dropped, and the exit button's pause follows.</summary>
+    /// <summary>P and a lost focus: the touch in progress (a chain, a hammer's tap) is dropped, and the exit button's pause follows.</summary>
     public void Pause()
     {
         Rules.DropTouch();
