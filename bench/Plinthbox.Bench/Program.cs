@@ -12,6 +12,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "rush-window") return RushWindowBench.Run(args);
         if (args.Length > 0 && args[0] == "puzzle-window") return Puzzle.PuzzleWindowBench.Run(args);
         if (args.Length > 0 && args[0] == "window-ten") return Ten.TenWindowBench.Run(args);
+        if (args.Length > 0 && args[0] == StillWindowBench.COMMAND) return StillWindowBench.Run(args);
         if (args.Length > 0 && args[0] == "scene-load") return Hall.SceneLoadFrames.Run();
         if (args.Length > 0 && args[0] == Kill.KillSoak.COMMAND) return Kill.KillSoak.Run(args);
         if (args.Length > 0 && args[0] == Merge.MergeWindowBench.COMMAND) return Merge.MergeWindowBench.Run(args);

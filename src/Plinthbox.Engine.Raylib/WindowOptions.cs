@@ -28,6 +28,9 @@ public sealed record WindowOptions
     /// </summary>
     public bool RedrawAlways { get; init; }
 
+    /// <summary>Told after every frame how many frames were stepped so far and how many of them drawn (the still-window benchmark).</summary>
+    internal Action<int, int>? Counted { get; init; }
+
     /// <summary>The frame-rate cap; 0 runs uncapped and without vsync (the window benchmark).</summary>
     internal int TargetFps { get; init; } = 60;
 }

@@ -79,6 +79,7 @@ internal sealed class WindowSession : IDisposable
                 _gate.Invalidate();
             }
             Frames++;
+            _options.Counted?.Invoke(Frames, Drawn);
 
             if (_options.Hook?.ScreenshotAfterFrame(_host) is { } shot)
                 failed |= !_screenshots.Save(_renderer, _host.DrawList, shot);

@@ -19,12 +19,17 @@ public static class ChildRuns
         return (Median(results.Select(r => r[0])), Median(results.Select(r => r[1])), Median(results.Select(r => r[2])), Median(results.Select(r => r[3])));
     }
 
-    private static string Run(string command, string mode, int frames)
+    private static string Run(string command, string mode, int frames) =>
+        Result(command, "--child", mode, "--frames", frames.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Runs this bench again with the arguments and returns the "RESULT ..." line it prints.</summary>
+    public static string Result(params string[] args)
     {
+        var mode = string.Join(' ', args);
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
         // Under "dotnet Plinthbox.Bench.dll" the host needs the assembly again.
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
-        foreach (var a in new[] { command, "--child", mode, "--frames", frames.ToString(CultureInfo.InvariantCulture) }) start.ArgumentList.Add(a);
+        foreach (var a in args) start.ArgumentList.Add(a);
         using var child = Process.Start(start)!;
         var output = child.StandardOutput.ReadToEnd();
         child.StandardError.ReadToEnd();

@@ -1,0 +1,101 @@
+using System.Globalization;
+using Plinthbox.Cli;
+using Plinthbox.Engine;
+using Plinthbox.Engine.RaylibBackend;
+
+namespace Plinthbox.Bench.Window;
+
+/// <summary>
+/// Window benchmark of screens that stand still, run under a display: the real game, started as
+/// the launcher starts it and driven by an input script, with the window keeping its picture
+/// while nothing changes and, beside it, drawing every frame (--redraw-always). Reports the
+/// process's CPU time in per cent of one core over a span of the screen, and how many of the
+/// span's frames were drawn. Each measurement runs in a fresh process.
+/// Usage: still-window [--runs N] [--seconds N]
+/// </summary>
+public static class StillWindowBench
+{
+    public const string COMMAND = "still-window";
+
+    private sealed record Screen(string Name, string Label, GameName Open, string[] Script, double From);
+
+    private static readonly Screen[] Screens =
+    {
+        // Autoplay gets past the first game's guide, where P does not pause.
+        new("paused", "Numeral Storm paused with P (autoplay, then P)", GameName.NumRush, ["wait 10", "key p"], 13),
+        new("dialog", "the settings page over the shop page", GameName.None,
+            ["wait 4", "key escape", "wait 1.5", "tap 590 1130", "wait 2", "tap 660 78"], 11),
+        new("hall", "the hall, daily reward put away", GameName.None, ["wait 4", "key escape"], 8),
+    };
+
+    public static int Run(string[] args)
+    {
+        if (args.Length > 0 && args[0] == COMMAND) args = args[1..];
+        if (!ChildRuns.DisplayOrSay()) return 3;
+        var seconds = ChildRuns.Option(args, "--seconds", 10);
+        var runs = ChildRuns.Option(args, "--runs", 3);
+        if (args.Length > 1 && args[0] == "--child") return Child(args[1], args.Contains("--redraw-always"), seconds);
+
+        Console.WriteLine($"Still window bench: the real game under this display, CPU over {seconds} s of each screen, 60 frames a second, {runs} runs each (median)");
+        Console.WriteLine("| screen | CPU, keeping a still picture (% of one core) | frames drawn | CPU, drawing every frame (% of one core) | ratio |");
+        Console.WriteLine("|---|---|---|---|---|");
+        foreach (var screen in Screens)
+        {
+            var still = Measure(screen, seconds, runs, always: false);
+            var always = Measure(screen, seconds, runs, always: true);
+            Console.WriteLine(FormattableString.Invariant(
+                $"| {screen.Label} | {still.Cpu:F1} | {still.Drawn} of {still.Stepped} | {always.Cpu:F1} | {still.Cpu / always.Cpu:F2} |"));
+        }
+        return 0;
+    }
+
+    private static (double Cpu, int Drawn, int Stepped) Measure(Screen screen, int seconds, int runs, bool always)
+    {
+        var results = new List<double[]>();
+        for (var i = 0; i < runs; i++)
+        {
+            var args = new List<string> { COMMAND, "--child", screen.Name, "--seconds", seconds.ToString(CultureInfo.InvariantCulture) };
+            if (always) args.Add("--redraw-always");
+            results.Add(ChildRuns.Result(args.ToArray()).Split(' ').Skip(1).Select(s => double.Parse(s, CultureInfo.InvariantCulture)).ToArray());
+        }
+        var median = results.OrderBy(r => r[0]).ElementAt(results.Count / 2);
+        return (median[0], (int)median[1], (int)median[2]);
+    }
+
+    private static int Child(string name, bool always, int seconds)
+    {
+        var screen = Screens.FirstOrDefault(s => s.Name == name);
+        if (screen == null)
+        {
+            Console.Error.WriteLine($"No still screen named {name}.");
+            return 2;
+        }
+        var data = Path.Combine(Path.GetTempPath(), "plinthbox-still-bench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            LaunchOptions.OpenGame = screen.Open;
+            LaunchOptions.Autoplay = screen.Open != GameName.None;
+            // The meter ends the run; the script's last wait only outlasts it.
+            var script = new ScriptRunner(ScriptParser.Parse(screen.Name, [.. screen.Script, "wait 3600"]));
+            var meter = new StillMeter(script, screen.From, seconds);
+            var host = new EngineHost(new HostOptions
+            {
+                DataPath = data, DeviceId = "bench", Seed = 1, AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
+            });
+            var options = GameLauncher.WindowOptionsFor(new CliOptions { RedrawAlways = always }, data, null) with
+            {
+                Hook = meter,
+                SavePlacement = null,
+                Counted = meter.Count,
+            };
+            var rc = RaylibRunner.Run(host, options, StartScene.Load);
+            if (rc != 0) return rc;
+            Console.WriteLine(FormattableString.Invariant($"RESULT {meter.CpuPercent:F2} {meter.Frames.Drawn} {meter.Frames.Stepped}"));
+            return 0;
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+}
