@@ -1,7 +1,5 @@
-using System.Numerics;
 using Plinthbox.Ads.Sim;
 using Plinthbox.Engine;
-using Plinthbox.Kit;
 using Plinthbox.Tests.App;
 
 namespace Plinthbox.Tests.Journeys;
@@ -12,7 +10,13 @@ namespace Plinthbox.Tests.Journeys;
 /// </summary>
 public sealed class HallJourneyTests : AppTestHost
 {
-    public HallJourneyTests() => Prepare(Host);
+    private JourneyDriver _player;
+
+    public HallJourneyTests()
+    {
+        _player = new JourneyDriver(DataPath, Host);
+        Prepare(Host);
+    }
 
     private static void Prepare(HeadlessHost host)
     {
@@ -21,18 +25,10 @@ public sealed class HallJourneyTests : AppTestHost
         SimAds.Settings.InterstitialCloseSeconds = 0.5f;
     }
 
-    private static Vector2 CentreOf(SceneObject o) => o.Transform.TransformPoint(o.Rect!.Rect.Center);
-
-    private static T PageOf<T>() where T : TTUIPage => (T)TTUIPage.m_allPages![typeof(T).FullName!];
-
     private static SceneObject ChildOf<T>(string path) where T : TTUIPage =>
-        PageOf<T>().gameObject!.Find(path) ?? throw new InvalidOperationException($"{typeof(T).Name} has no {path}");
+        JourneyDriver.Page<T>().gameObject!.Find(path) ?? throw new InvalidOperationException($"{typeof(T).Name} has no {path}");
 
-    private void Tap(SceneObject target)
-    {
-        Host.Tap(CentreOf(target.GetComponent<KitButton>()?.Face.Owner ?? target));
-        Host.RunFrames(1);
-    }
+    private void Tap(SceneObject target) => _player.Tap(target);
 
     /// <summary>Starts the game and runs until the first banner has let the player in; the start-up offer is put away with Esc.</summary>
     private void StartToTheHall(HeadlessHost host)
@@ -48,8 +44,7 @@ public sealed class HallJourneyTests : AppTestHost
     }
 
     private static string RushRecord() =>
-        RichText.StripTags(ChildOf<UIDMainHall>(UIDMainHallView.CONTENT + "/" + UIDMainHallView.ButtonName(GameName.NumRush) + "/" + UIDMainHallView.TEXT_RECORD)
-            .GetComponent<Text>()!.Value);
+        JourneyDriver.TextOn<UIDMainHall>(UIDMainHallView.CONTENT + "/" + UIDMainHallView.ButtonName(GameName.NumRush) + "/" + UIDMainHallView.TEXT_RECORD);
 
     [Fact]
     public void Start_hall_card_difficulty_game_home_and_a_second_start_finds_the_same_player()
@@ -103,6 +98,7 @@ public sealed class HallJourneyTests : AppTestHost
         // A second start on the same folder: the same player and the same saved game.
         ProcessState.ResetForTests();
         var second = new HeadlessHost(new HostOptions { DataPath = DataPath });
+        _player = new JourneyDriver(DataPath, second);
         Prepare(second);
         StartToTheHall(second);
         var again = GameMainData.Instance.PlyInfoData;

@@ -19,12 +19,20 @@ public sealed class JourneyDriver
     private readonly string _dataPath;
     private readonly List<string> _log = new();
 
-    public JourneyDriver(string dataPath) => _dataPath = dataPath;
+    /// <param name="host">A process already started over the folder, to drive before any <see cref="StartProcess"/>.</param>
+    public JourneyDriver(string dataPath, HeadlessHost? host = null)
+    {
+        _dataPath = dataPath;
+        Host = host!;
+    }
 
-    public HeadlessHost Host { get; private set; } = null!;
+    public HeadlessHost Host { get; private set; }
 
-    /// <summary>Error lines the process has logged since it started.</summary>
-    public List<string> Errors { get; } = new();
+    /// <summary>The local time every process reads, so that a journey never crosses midnight into a new daily reward.</summary>
+    public DateTime Now { get; set; } = new(2025, 5, 10, 9, 0, 0, DateTimeKind.Local);
+
+    /// <summary>The warnings and errors logged by every process started so far.</summary>
+    public List<string> Problems { get; } = new();
 
     /// <summary>
     /// A new process over the data folder, started as the window starts it (with <c>--autoplay</c>
@@ -35,10 +43,11 @@ public sealed class JourneyDriver
     {
         ProcessState.ResetForTests();
         Host = new HeadlessHost(new HostOptions { DataPath = _dataPath, Seed = 7 });
+        Host.Time.UtcNowSource = () => Now.ToUniversalTime();
         Log.MessageReceived += (message, _, kind) =>
         {
             _log.Add(message);
-            if (kind == LogKind.Error) Errors.Add(message);
+            if (kind != LogKind.Info) Problems.Add(message);
         };
         LaunchOptions.Autoplay = autoplay;
         SimAds.Settings.InitDelayFrames = 1;

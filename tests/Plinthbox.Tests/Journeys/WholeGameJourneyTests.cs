@@ -105,13 +105,14 @@ public sealed class WholeGameJourneyTests : AppTestHost
         _player.WaitForFront<UIDLastGame>();
         Assert.Equal(before, (Profile.lv, Profile.coin, Profile.expCurt, GameDialogOps.BestScore(game)));
         Assert.Equal($"RECORD {score}/{best}", HallRecord(game));
-        Assert.Equal(Profile.lv.ToString(), JourneyDriver.Page<UIDTopBar>().textLv.Value);
+        var bar = JourneyDriver.Page<UIDTopBar>();
+        Assert.Equal((Profile.lv.ToString(), EngineHelper.GetFormatScoreNum(Profile.coin)), (bar.textLv.Value, bar.tweenCoins.GetComponent<Text>()!.Value));
         _player.Press<UIDLastGame>(UIDLastGameView.BTN_OK);
         _player.WaitFor("the game to load again", () => !LoadSceneControl.Instance.IsLoading && route.Ready() && route.Idle(), 60 * 20);
         Assert.Null(route.Autoplayer());
         Assert.Equal(board, route.Board());
         Assert.Equal(score, GameDialogOps.CurtScore(game));
-        Assert.Empty(_player.Errors);
+        Assert.Empty(_player.Problems);
     }
 
     /// <summary>The game's card, Easy on the difficulty page, the progress page to 100, the game on screen.</summary>
