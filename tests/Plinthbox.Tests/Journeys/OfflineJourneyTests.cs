@@ -12,7 +12,7 @@ namespace Plinthbox.Tests.Journeys;
 public sealed class OfflineJourneyTests : RestartJourneyTest
 {
     /// <summary>The ways a player puts the no-network page away.</summary>
-    public enum Dismiss { Ok, Corner, Settings, Escape }
+    public enum Dismiss { Ok, Corner, Settings, Escape, Enter }
 
     private static readonly Dismiss[] Ways = Enum.GetValues<Dismiss>();
 
@@ -33,6 +33,7 @@ public sealed class OfflineJourneyTests : RestartJourneyTest
             case Dismiss.Corner: TapButton<UIDNoNetWork>(UIDNoNetWork.BTN_CLOSE); break;
             case Dismiss.Settings: TapButton<UIDNoNetWork>(UIDNoNetWork.BTN_SETTING); break;
             case Dismiss.Escape: Press(KeyCode.Escape); break;
+            case Dismiss.Enter: Press(KeyCode.Enter); break;
         }
         WaitFor(() => !Showing<UIDNoNetWork>(), 30, $"the no-network page to go by {way} after {after}");
         Assert.Equal(way == Dismiss.Settings ? settingsLines + 1 : settingsLines, Texts.Count(t => t == DesktopActivityTool.SettingsLine));
@@ -218,7 +219,9 @@ public sealed class OfflineJourneyTests : RestartJourneyTest
         WaitForTheWayIn();
         var (first, second) = (GameMainData.Instance.GetDailyInfoCfgById(0)!.coin, GameMainData.Instance.GetDailyInfoCfgById(1)!.coin);
         GoOffline(true);
-        PutAwayNoNetwork(Dismiss.Settings, "the network went under the reward");
+        // Enter answers the notice in front, not the reward's collect button behind it.
+        PutAwayNoNetwork(Dismiss.Enter, "the network went under the reward");
+        Assert.True(Showing<UIDAwardDaily>());
         TapButton<UIDAwardDaily>(UIDAwardDailyView.OK);
         PutAwayNoNetwork(Dismiss.Ok, "collecting the reward");
         Assert.True(Showing<UIDAwardDaily>());
