@@ -133,7 +133,8 @@ public static class KillSoak
     /// <summary>The folder's files and the game's record after a kill or a restart; null when the game has saved nothing.</summary>
     private static SavedGame? CheckFolder(KillTally tally, SaveFolder folder, Func<SaveFolder, SavedGame?> read, string when, SavedGame? earlier)
     {
-        var torn = folder.Problems();
+        // A file set aside stays there: each is counted once, when it is first seen.
+        var torn = folder.Problems().Where(tally.SeenTorn.Add).ToList();
         tally.TornSaves += torn.Count;
         tally.Faults.AddRange(torn.Select(p => $"{when}: {p}"));
         SavedGame? saved;
