@@ -6,7 +6,8 @@ namespace Plinthbox.Bench.Kill;
 /// Kills the real game with SIGKILL while it plays itself, again and again on one data folder, and
 /// checks after each kill that every store file decodes, that the next start loads without an error
 /// line, and that the unfinished game comes back exactly as it was saved.
-/// Usage: kill-soak [--kills 12] [--seed 1] [--longest 60] [--games rush,merge,puzzle,ten] [--keep]
+/// Usage: kill-soak [--kills 12] [--seed 1] [--longest 60] [--games rush,merge,puzzle,ten] [--window] [--keep]
+/// The game plays headless (faster than real time) unless --window opens its window (needs a display).
 /// </summary>
 public static class KillSoak
 {
@@ -23,6 +24,8 @@ public static class KillSoak
         var seed = Window.ChildRuns.Option(args, "--seed", 1);
         var longest = Window.ChildRuns.Option(args, "--longest", 60);
         var keep = args.Contains("--keep");
+        var window = args.Contains("--window");
+        if (window && !Window.ChildRuns.DisplayOrSay()) return 3;
         var gamesAt = Array.IndexOf(args, "--games");
         var games = gamesAt >= 0 && gamesAt + 1 < args.Length ? args[gamesAt + 1].Split(',') : ["rush", "merge", "puzzle", "ten"];
 
@@ -32,7 +35,7 @@ public static class KillSoak
             var data = Path.Combine(Path.GetTempPath(), $"plinthbox-kill-{game}-{Guid.NewGuid():N}");
             try
             {
-                tallies.Add(Soak(game, data, kills, new KillTimer(seed * 31 + game.Length * 7 + game[0], longest)));
+                tallies.Add(Soak(game, data, kills, new KillTimer(seed * 31 + game.Length * 7 + game[0], longest), window));
             }
             finally
             {
@@ -49,7 +52,7 @@ public static class KillSoak
         return faults.Count == 0 ? 0 : 1;
     }
 
-    private static KillTally Soak(string game, string data, int kills, KillTimer timer)
+    private static KillTally Soak(string game, string data, int kills, KillTimer timer, bool window)
     {
         var tally = new KillTally(game);
         var (_, read) = GameRecords.Of(game);
@@ -63,7 +66,7 @@ public static class KillSoak
 
             var tempsBefore = folder.Temps();
             // The playing run: for every kill after the first it is also a restart over the killed folder.
-            using (var play = GameRun.Start(GameArgs(game, data, timer.NextSeed(), autoplay: true)))
+            using (var play = GameRun.Start(GameArgs(game, data, timer.NextSeed(), autoplay: true, window)))
             {
                 Thread.Sleep(delay);
                 var hitWrite = atSave && KillTimer.WaitForWrite(storeFolder, TimeSpan.FromSeconds(10));
@@ -87,7 +90,7 @@ public static class KillSoak
             var saved = CheckFolder(tally, folder, read, $"kill {k}", last);
 
             // The checking run: a start over the folder that only loads the game, then quits by itself.
-            using (var check = GameRun.Start(GameArgs(game, data, timer.NextSeed(), autoplay: false)))
+            using (var check = GameRun.Start(GameArgs(game, data, timer.NextSeed(), autoplay: false, window: false)))
             {
                 var exited = check.WaitForExit(CheckTimeout);
                 CountRestart(tally, $"kill {k}: the checking restart", ErrorLines(check.Lines), exited && check.ExitCode == 0);
@@ -118,9 +121,10 @@ public static class KillSoak
         return tally;
     }
 
-    private static string[] GameArgs(string game, string data, int seed, bool autoplay)
+    private static string[] GameArgs(string game, string data, int seed, bool autoplay, bool window)
     {
-        var args = new List<string> { "--headless", "--open", game, "--data-dir", data, "--seed", seed.ToString(CultureInfo.InvariantCulture) };
+        var args = new List<string> { "--open", game, "--data-dir", data, "--seed", seed.ToString(CultureInfo.InvariantCulture) };
+        if (!window) args.Add("--headless");
         // A playing run goes on until it is killed; a checking run stops once the game has loaded.
         args.AddRange(autoplay ? ["--autoplay", "--frames", int.MaxValue.ToString(CultureInfo.InvariantCulture)] : ["--frames", CheckFrames.ToString(CultureInfo.InvariantCulture)]);
         return args.ToArray();
@@ -129,7 +133,8 @@ public static class KillSoak
     /// <summary>The folder's files and the game's record after a kill or a restart; null when the game has saved nothing.</summary>
     private static SavedGame? CheckFolder(KillTally tally, SaveFolder folder, Func<SaveFolder, SavedGame?> read, string when, SavedGame? earlier)
     {
-        var torn = folder.Problems();
+        // A file set aside stays there: each is counted once, when it is first seen.
+        var torn = folder.Problems().Where(tally.SeenTorn.Add).ToList();
         tally.TornSaves += torn.Count;
         tally.Faults.AddRange(torn.Select(p => $"{when}: {p}"));
         SavedGame? saved;

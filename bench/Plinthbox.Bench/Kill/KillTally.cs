@@ -13,6 +13,9 @@ public sealed class KillTally(string game)
     public int TornSaves { get; set; }
     public List<string> Faults { get; } = new();
 
+    /// <summary>The torn or set-aside files already counted, by their line.</summary>
+    public HashSet<string> SeenTorn { get; } = new(StringComparer.Ordinal);
+
     public static string Header =>
         "| game | kills | killed during a write | restarts | restarts that loaded | unfinished games at a kill | resumed as saved | torn or unreadable saves |\n" +
         "|---|---|---|---|---|---|---|---|";
