@@ -1,7 +1,8 @@
 namespace Plinthbox.Engine.RaylibBackend;
 
 /// <summary>
-/// Places the characters of a text in its rectangle: lines break at '\n', the font shrinks (not
+/// Places the characters of a text in its rectangle: lines break at '\n' (and, when the style
+/// wraps, at the last space that keeps a line within the width at the asked size), the font shrinks (not
 /// below the minimum) until the widest line fits, and the block is aligned at one of nine
 /// positions. Each line box is one em tall with the capitals centred in it, so digits sit in the
 /// middle of a tile.
@@ -29,6 +30,8 @@ public sealed class TextLayout
         LineCount = 1;
         _lineWidths[0] = 0f;
         var line = 0;
+        var wrapAt = style.Wrap && style.FontSize > 0f ? rectWidth / style.FontSize : float.PositiveInfinity;
+        var lastSpace = -1;
         // First pass: pen positions in ems per line.
         for (var r = 0; r < runs.Count; r++)
         {
@@ -39,14 +42,21 @@ public sealed class TextLayout
                 if (c == '\n')
                 {
                     line = NewLine();
+                    lastSpace = -1;
                     continue;
                 }
                 if (c == '\r') continue;
                 if (c == '\t') c = ' ';
                 if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
                     c = char.ConvertToUtf32(text[i], text[++i]);
+                if (c == ' ' && _lineWidths[line] > 0f) lastSpace = Count;
                 Append(new LaidGlyph(c, _lineWidths[line], 0f, 0f, line, r));
                 _lineWidths[line] += metrics.Advance(c);
+                if (c != ' ' && lastSpace >= 0 && _lineWidths[line] > wrapAt)
+                {
+                    line = BreakAfter(lastSpace, line);
+                    lastSpace = -1;
+                }
             }
         }
 
@@ -82,6 +92,18 @@ public sealed class TextLayout
             var lineTop = top + l * lineAdvance;
             _glyphs[g] = glyph with { X = left + glyph.X * size, Baseline = lineTop + baselineInBox, LineTop = lineTop };
         }
+    }
+
+    /// <summary>Moves the glyphs after the space at <paramref name="space"/> onto a new line; the space ends the old one unseen.</summary>
+    private int BreakAfter(int space, int line)
+    {
+        var shift = _glyphs[space + 1].X;
+        var rest = _lineWidths[line] - shift;
+        _lineWidths[line] = _glyphs[space].X;
+        var next = NewLine();
+        for (var g = space + 1; g < Count; g++) _glyphs[g] = _glyphs[g] with { X = _glyphs[g].X - shift, Line = next };
+        _lineWidths[next] = rest;
+        return next;
     }
 
     private int NewLine()

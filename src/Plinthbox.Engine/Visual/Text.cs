@@ -1,8 +1,9 @@
 namespace Plinthbox.Engine;
 
 /// <summary>
-/// Text in the bundled font over its rectangle. Lines break at '\n'; a line too wide for the
-/// rectangle shrinks the whole text down to <see cref="MinFontSize"/>.
+/// Text in the bundled font over its rectangle. Lines break at '\n', and with <see cref="Wrap"/>
+/// also at the last space that keeps a line within the rectangle's width; a line still too wide
+/// shrinks the whole text down to <see cref="MinFontSize"/>.
 /// </summary>
 public sealed class Text : Graphic
 {
@@ -31,6 +32,9 @@ public sealed class Text : Graphic
     public bool ShrinkToFit { get; set; } = true;
 
     public TextAlign Alignment { get; set; } = TextAlign.MiddleCenter;
+
+    /// <summary>Breaks lines at spaces to keep within the width before any shrinking.</summary>
+    public bool Wrap { get; set; }
 
     public bool RichText
     {
@@ -61,6 +65,7 @@ public sealed class Text : Graphic
         t.MinFontSize = MinFontSize;
         t.ShrinkToFit = ShrinkToFit;
         t.Alignment = Alignment;
+        t.Wrap = Wrap;
         t.RichText = RichText;
         t.Gradient = Gradient;
         t.LineSpacing = LineSpacing;

@@ -72,6 +72,38 @@ public class TextLayoutTests
         Assert.Equal(expected, layout.FontSize, 3);
     }
 
+    // At 20 every "a" is 10 wide, so a 100-wide rectangle holds ten characters a line.
+    [Theory]
+    [InlineData("aaaa bbbb cccc", true, new[] { "aaaa bbbb", "cccc" }, 20f)]
+    [InlineData("aaaa bbbb cccc", false, new[] { "aaaa bbbb cccc" }, 14.286f)]
+    [InlineData("aa bb", true, new[] { "aa bb" }, 20f)]
+    [InlineData("aa\nbbbb cccc dddd", true, new[] { "aa", "bbbb cccc", "dddd" }, 20f)]
+    [InlineData("aaaaaaaaaaaaaaa", true, new[] { "aaaaaaaaaaaaaaa" }, 13.333f)]
+    [InlineData("aaaaaaaaaaaaaaa bb", true, new[] { "aaaaaaaaaaaaaaa", "bb" }, 13.333f)]
+    [InlineData(" aaaaaaaaaaaa", true, new[] { " aaaaaaaaaaaa" }, 15.385f)]
+    public void Wrapping_breaks_at_the_last_space_that_fits_then_shrinks_what_still_does_not(string text, bool wrap, string[] lines, float size)
+    {
+        var layout = Lay(text, Style(size: 20) with { Wrap = wrap }, width: 100);
+
+        var laid = new string[layout.LineCount];
+        for (var l = 0; l < laid.Length; l++)
+            laid[l] = string.Concat(layout.Glyphs.ToArray().Where(g => g.Line == l).Select(g => (char)g.Codepoint)).TrimEnd();
+        Assert.Equal(lines, laid);
+        Assert.Equal(size, layout.FontSize, 3);
+    }
+
+    [Fact]
+    public void A_wrapped_line_starts_at_its_own_left_edge_and_is_aligned_on_its_own()
+    {
+        var layout = Lay("aaaa bbbb cccc", Style(size: 20, align: TextAlign.UpperCenter) with { Wrap = true }, width: 100);
+
+        var second = layout.Glyphs.ToArray().Where(g => g.Line == 1).ToArray();
+        Assert.Equal(30f, second[0].X, 3);
+        Assert.Equal(40f, second[1].X, 3);
+        Assert.Equal(90f, layout.Width, 3);
+        Assert.True(second[0].LineTop > layout.Glyphs[0].LineTop);
+    }
+
     [Fact]
     public void Keeps_the_run_of_each_character_for_its_colour()
     {

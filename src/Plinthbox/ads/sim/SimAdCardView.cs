@@ -36,7 +36,7 @@ public sealed class SimAdCardView : Component
 
         ViewKit.Panel(root, "Ribbon", new Vector2(0, 560f), new Vector2(460f, 84f), Palette.Warning, radius: 42f);
         ViewKit.Label(root, "TxtRibbon", new Vector2(0, 560f), new Vector2(420f, 64f), RIBBON, TextSize.Heading, Palette.TextOnAccent);
-        ViewKit.Label(root, "TxtNotice", new Vector2(0, 470f), new Vector2(640f, 60f), NOTICE, TextSize.Caption, Palette.TextSecondary);
+        ViewKit.Label(root, "TxtNotice", new Vector2(0, 466f), new Vector2(600f, 64f), NOTICE, TextSize.Caption, Palette.TextSecondary).Wrap = true;
 
         var panel = ViewKit.Panel(root, "Panel", new Vector2(0, 40f), new Vector2(620f, 640f), shadow: true).Root;
         ViewKit.Icon(panel, "Icon", GlyphOf(card.Format), new Vector2(0, 180f), 160f, Palette.CoinGold);

@@ -45,6 +45,7 @@ public sealed partial class NMergeGameGuide : Component, IMergeGuide
         ViewKit.Backdrop(root, "_mask");
         var tip = ViewKit.Panel(root, "_tipPanel", new Vector2(0, 330), new Vector2(640, 150), Palette.Panel, shadow: true);
         guide.textTips = ViewKit.Label(tip.Root, "_textTips", Vector2.Zero, new Vector2(580, 140), "", TextSize.Heading, Palette.TextPrimary);
+        guide.textTips.Wrap = true;
         var plate = ViewKit.Panel(root, "_boardPlate", BoardCentre, new Vector2(NMergeGuideScript.CELL_GAP * 3 + 30, NMergeGuideScript.CELL_GAP + 30), Palette.Board, shadow: true);
         for (var i = 0; i < NMergeGuideScript.CELLS; i++)
             ViewKit.Shape(plate.Root, "Slot" + i, new Vector2(NMergeGuideScript.CellX(i), 0), new Vector2(NMergeLook.TILE * CELL_SCALE), Palette.Slot, radius: 20f);

@@ -73,15 +73,17 @@ public static class NMergeGameScene
     private static void BuildTopBar(SceneObject screen, Color accent)
     {
         // Below the shared top bar (level, coins, settings), which stays above every game.
-        var top = ViewKit.Node(screen, "_adaptTop", new Vector2(0, 435), new Vector2(720, 140));
-        ViewKit.Button(top, "_btnExit", new Vector2(-290, 10), new Vector2(92, 92), null, Glyph.Pause, ButtonStyle.Neutral);
-        var title = ViewKit.Label(top, "Title", new Vector2(255, 10), new Vector2(190, 50), "BLENDO", TextSize.Heading, accent);
+        var topAt = new Vector2(0, 435);
+        var top = ViewKit.Node(screen, "_adaptTop", topAt, new Vector2(720, 140));
+        ViewKit.PauseCorner(top, "_btnExit", topAt);
+        // The title's right edge mirrors the pause button's left one.
+        var title = ViewKit.Label(top, "Title", new Vector2(250, 10), new Vector2(170, 50), "BLENDO", TextSize.Heading, accent);
         title.Gradient = (Color.Lerp(accent, Color.White, 0.5f), accent);
         var score = ViewKit.Label(top, "_textScore", new Vector2(0, 22), new Vector2(360, 90), "0", TextSize.Display, Palette.TextPrimary);
         score.FontSize = 84f;
         score.Gradient = (Palette.TextPrimary, Palette.TitleTint);
         ViewKit.Icon(top, "BestIcon", Glyph.Trophy, new Vector2(-60, -46), 36, Palette.CoinGold);
-        ViewKit.Label(top, "_textHigh", new Vector2(20, -46), new Vector2(140, 40), "0", TextSize.Body, Palette.CoinGold, TextAlign.MiddleLeft);
+        ViewKit.Label(top, "_textHigh", new Vector2(36, -46), new Vector2(140, 40), "0", TextSize.Body, Palette.CoinGold, TextAlign.MiddleLeft);
     }
 
     private static void BuildQueue(SceneObject screen, Color accent)

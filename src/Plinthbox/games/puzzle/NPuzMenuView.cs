@@ -26,8 +26,7 @@ public static class NPuzMenuView
         ViewKit.Icon(best, "Trophy", Glyph.Trophy, new Vector2(-60f, 0), 40f, Palette.CoinGold);
         ViewKit.Label(best, "_textHigh", new Vector2(25f, 0), new Vector2(120f, 44f), "0", TextSize.Heading, Palette.CoinGold,
             TextAlign.MiddleLeft);
-        ViewKit.Button(menu, "_btnExit", new Vector2(-290f, SCORE_Y), new Vector2(ViewKit.MinButtonHeight), null, Glyph.Pause,
-            ButtonStyle.Neutral);
+        ViewKit.PauseCorner(menu, "_btnExit");
         NPuzLayout.Place(menu, "_propsPos", new Vector2(0, PROPS_Y), new Vector2(10f));
         var props = NPuzLayout.Place(menu, "_plyProps", new Vector2(0, PROPS_Y), new Vector2(660f, 104f));
         PropButton(props, "_btnRemove", -220f, Glyph.Hammer, accent, video: true);

@@ -54,6 +54,8 @@ public static class NRushGameScene
 
         var tips = ViewKit.Label(canvas, "_textTips", OnCanvas(new Vector2(0, -120)), new Vector2(620, 90), "", TextSize.Heading, Palette.TextPrimary);
         tips.Gradient = (Color.White, Palette.TitleTint);
+        // The longer tips take two lines rather than shrinking out of reach.
+        tips.Wrap = true;
         BuildTop(canvas, accent);
         BuildProps(canvas, accent);
         BuildPropMask(canvas);
@@ -128,7 +130,7 @@ public static class NRushGameScene
     {
         var top = ViewKit.Node(canvas, "adaptTop", new Vector2(0, TOP_Y), new Vector2(720, 100));
         ViewKit.Node(top, "_topPos", Vector2.Zero, Vector2.Zero);
-        ViewKit.Button(top, "_btnExit", new Vector2(-296, 0), new Vector2(88, 88), null, Glyph.Pause, ButtonStyle.Neutral);
+        ViewKit.PauseCorner(top, "_btnExit", new Vector2(0, TOP_Y));
         ViewKit.Label(top, "ScoreCaption", new Vector2(0, 34), new Vector2(240, 28), "SCORE", TextSize.Caption, Palette.TextSecondary);
         var score = ViewKit.Label(top, "_textScore", new Vector2(0, -10), new Vector2(300, 64), "0", TextSize.Title, Palette.TextPrimary);
         score.Gradient = (Color.White, Palette.TitleTint);

@@ -17,7 +17,7 @@ public static class NTenGameScene
     public const float PROP_GAP = 236f;
     public static readonly Vector2 PROP_SIZE = new(216f, 104f);
     /// <summary>The score row, just under the hall's top bar, which stays above the games.</summary>
-    public const float TOP_Y = 440f;
+    public const float TOP_Y = 448f;
 
     public static void Build(Scene scene)
     {
@@ -50,7 +50,7 @@ public static class NTenGameScene
     private static NTenGameUIMenu BuildMenu(SceneObject root)
     {
         var accent = Palette.Accent(GameName.NumTen);
-        ViewKit.Button(root, NTenGameUIMenu.BTN_EXIT, new Vector2(-300f, TOP_Y), new Vector2(88f), null, Glyph.Pause, ButtonStyle.Neutral);
+        ViewKit.PauseCorner(root, NTenGameUIMenu.BTN_EXIT);
         var curt = ViewKit.Label(root, NTenGameUIMenu.TEXT_SCORE_CURT, new Vector2(-20f, TOP_Y), new Vector2(300f, 80f), "0", TextSize.Display, accent);
         curt.Owner.GetOrAddComponent<TweenScrollNum>();
         var high = ViewKit.Panel(root, "_textScoreHigh", new Vector2(262f, TOP_Y), new Vector2(176f, 72f), Palette.Panel, radius: 36f);
@@ -58,9 +58,13 @@ public static class NTenGameScene
         ViewKit.Label(high.Root, "_text", new Vector2(22f, 0f), new Vector2(110f, 56f), "0", TextSize.Heading, Palette.TextPrimary);
 
         var group = Box(root, NTenGameUIMenu.PROPS_GROUP, PROPS_AT, new Vector2(720f, 140f));
-        BuildProp(group, NTenGameUIMenu.BTN_UNDO, -PROP_GAP, "Undo", Glyph.Undo, withPrice: false, accent);
-        BuildProp(group, NTenGameUIMenu.BTN_CREATE, 0f, "Refresh", Glyph.Restart, withPrice: true, accent);
-        BuildProp(group, NTenGameUIMenu.BTN_CLEAR, PROP_GAP, "Clean", Glyph.Bomb, withPrice: true, accent);
+        var labels = new[]
+        {
+            BuildProp(group, NTenGameUIMenu.BTN_UNDO, -PROP_GAP, "Undo", Glyph.Undo, withPrice: false, accent),
+            BuildProp(group, NTenGameUIMenu.BTN_CREATE, 0f, "Refresh", Glyph.Restart, withPrice: true, accent),
+            BuildProp(group, NTenGameUIMenu.BTN_CLEAR, PROP_GAP, "Clean", Glyph.Bomb, withPrice: true, accent),
+        };
+        ViewKit.OneSize(labels);
         Box(group, NTenGameUIMenu.GUIDE_POINT, new Vector2(-PROP_GAP, 40f), Vector2.Zero);
 
         // The guide dims the menu's two bands, so that the board and the pieces keep the eye.
@@ -75,19 +79,30 @@ public static class NTenGameScene
         return menu;
     }
 
-    private static void BuildProp(SceneObject group, string name, float x, string label, Glyph glyph, bool withPrice, Color accent)
+    /// <summary>A prop's button; gives back its label. The icon keeps near the left edge, so that the label has the room of a word.</summary>
+    private static Text BuildProp(SceneObject group, string name, float x, string label, Glyph glyph, bool withPrice, Color accent)
     {
         var button = ViewKit.Button(group, name, new Vector2(x, 0f), PROP_SIZE, label, glyph, ButtonStyle.Neutral);
+        const float edge = 16f, icon = 50f, gap = 8f;
+        var iconRect = button.Icon!.Owner.Rect!;
+        iconRect.AnchoredPosition = new Vector2(-PROP_SIZE.X / 2 + edge + icon / 2, 0f);
+        iconRect.SizeDelta = new Vector2(icon);
+        var left = -PROP_SIZE.X / 2 + edge + icon + gap;
+        var right = PROP_SIZE.X / 2 - edge;
+        var text = button.Label!;
+        text.Owner.Rect!.AnchoredPosition = new Vector2((left + right) / 2, 0f);
+        text.Owner.Rect.SizeDelta = new Vector2(right - left, PROP_SIZE.Y * 0.7f);
         var animator = button.Owner.AddComponent<ClipAnimator>();
         var shake = AnimationClip.Shake(NTenGameUIMenu.GIFT_CLIP, 0.6f, 8f, 5);
         animator.AddClip(new AnimationClip(shake.Name, shake.Length, shake.Sample) { Loop = true });
-        if (!withPrice) return;
+        if (!withPrice) return text;
         var tagAt = new Vector2(PROP_SIZE.X / 2f - 24f, PROP_SIZE.Y / 2f + 2f);
         var coin = ViewKit.Panel(button.Owner, NTenGameUIMenu.TEXT_COIN, tagAt, new Vector2(104f, 40f), Palette.PanelRaised, radius: 20f);
         ViewKit.Icon(coin.Root, "Icon", Glyph.Coin, new Vector2(-30f, 0f), 28f, Palette.CoinGold);
         ViewKit.Label(coin.Root, "Label", new Vector2(14f, 0f), new Vector2(64f, 34f), "300", TextSize.Caption, Palette.TextPrimary);
         var video = ViewKit.Panel(button.Owner, NTenGameUIMenu.OBJ_VIDEO, tagAt, new Vector2(64f, 40f), accent, radius: 20f);
         ViewKit.Icon(video.Root, "Icon", Glyph.Video, Vector2.Zero, 30f, Palette.TextOnAccent);
+        return text;
     }
 
     private static NTenComboLabel BuildCombo(SceneObject root, string name, string text, Color color)

@@ -44,10 +44,18 @@ public static class UIDTopBarView
 
         var coin = ViewKit.Panel(root, "_plyCoin", new Vector2(90f, BarY), CoinSize, Palette.PanelRaised, shadow: true).Root;
         var content = ViewKit.Stretch(coin, "Content");
-        ViewKit.Icon(content, "_imgIcon", Glyph.Coin, new Vector2(-CoinSize.X / 2 + 44f, 0), 60f, Palette.CoinGold);
-        var coins = ViewKit.Label(content, "_textCoins", new Vector2(-6f, 0), new Vector2(120f, 50f), "0", TextSize.Heading, Palette.CoinGold);
+        const float iconSize = 60f, gap = 6f;
+        var iconX = -CoinSize.X / 2 + 44f;
+        var addX = CoinSize.X / 2 - 44f;
+        var addWidth = ViewKit.MinButtonHeight * 0.8f;
+        ViewKit.Icon(content, "_imgIcon", Glyph.Coin, new Vector2(iconX, 0), iconSize, Palette.CoinGold);
+        // The count keeps to the room between the coin and the plus, and shrinks there as it grows.
+        var left = iconX + iconSize / 2 + gap;
+        var right = addX - addWidth / 2 - gap;
+        var coins = ViewKit.Label(content, "_textCoins", new Vector2((left + right) / 2, 0), new Vector2(right - left, 50f), "0", TextSize.Heading,
+            Palette.CoinGold);
         coins.Owner.AddComponent<TweenScrollNum>();
-        ViewKit.Button(content, "_btnAdd", new Vector2(CoinSize.X / 2 - 44f, 0), new Vector2(ViewKit.MinButtonHeight * 0.8f), null, Glyph.Plus);
+        ViewKit.Button(content, "_btnAdd", new Vector2(addX, 0), new Vector2(addWidth), null, Glyph.Plus);
         // Last, so that the coins fly over the box.
         ViewKit.Node(coin, "CoinParent", Vector2.Zero, Vector2.Zero);
 

@@ -107,6 +107,16 @@ public static class ViewKit
         Button(panel, name, new Vector2(panelSize.X / 2 - 60f, panelSize.Y / 2 - 60f), new Vector2(MinButtonHeight), null,
             Glyph.Close, ButtonStyle.Neutral);
 
+    /// <summary>
+    /// Where every play screen's pause button sits, in canvas units from the centre: under the top
+    /// bar, lined up with the level badge's left edge, so that it does not move between games.
+    /// </summary>
+    public static readonly Vector2 PauseCornerAt = new(-291f, 448f);
+
+    /// <summary>A play screen's pause button at <see cref="PauseCornerAt"/>; <paramref name="parentAt"/> is where the parent's centre sits.</summary>
+    public static KitButton PauseCorner(SceneObject parent, string name, Vector2 parentAt = default) =>
+        Button(parent, name, PauseCornerAt - parentAt, new Vector2(MinButtonHeight), null, Glyph.Pause, ButtonStyle.Neutral);
+
     /// <summary>Makes a panel a button: its face takes the touch and darkens while held; a click sounds.</summary>
     public static ToolButtonHelp Pressable(KitPanel panel, Action? onClick = null)
     {
@@ -195,6 +205,25 @@ public static class ViewKit
         var badge = root.AddComponent<KitBadge>();
         badge.Bind(rim, dot, text, count);
         return badge;
+    }
+
+    /// <summary>
+    /// Gives texts that stand side by side one size: the largest at which each of them fits its
+    /// rectangle, so that a longer word does not come out smaller than its neighbours.
+    /// </summary>
+    public static void OneSize(IReadOnlyList<Text> texts)
+    {
+        if (texts.Count == 0) return;
+        var measurer = EngineHost.Current?.TextMeasurer ?? new EstimatingTextMeasurer();
+        var size = texts.Max(t => t.FontSize);
+        foreach (var text in texts)
+        {
+            var width = measurer.Measure(text.Value, text.FontSize).X;
+            var room = text.Owner.Rect!.Size.X;
+            var fits = width > room && width > 0f ? Math.Max(text.MinFontSize, text.FontSize * room / width) : text.FontSize;
+            size = Math.Min(size, fits);
+        }
+        foreach (var text in texts) text.FontSize = size;
     }
 
     /// <summary>A radius in units as the image's fraction of the shorter side, at most a full half.</summary>

@@ -21,6 +21,22 @@ public static class MetaListView
     public const float RowWidth = 620f;
     public const float RowSpacing = 16f;
 
+    private const float TitleIconSize = 56f;
+    private const float TitleIconGap = 16f;
+    private const float TitleMaxWidth = 280f;
+
+    /// <summary>The icon just left of the title, the pair centred on the panel, whatever the title's length.</summary>
+    private static void TitleWithIcon(SceneObject panel, string title, Glyph glyph, float y)
+    {
+        var measurer = EngineHost.Current?.TextMeasurer ?? new EstimatingTextMeasurer();
+        var width = Math.Min(TitleMaxWidth, measurer.Measure(title, TypeScale.Title).X);
+        var left = -(TitleIconSize + TitleIconGap + width) / 2;
+        ViewKit.Icon(panel, "Icon", glyph, new Vector2(left + TitleIconSize / 2, y), TitleIconSize, Palette.CoinGold);
+        // A little slack, so that a measure a shade short of the drawn text does not shrink it.
+        ViewKit.Label(panel, "TxtTitle", new Vector2(left + TitleIconSize + TitleIconGap + width / 2, y), new Vector2(width + 12f, 64f), title,
+            TextSize.Title);
+    }
+
     /// <summary>Builds the frame and gives back the list's content, for the page's rows.</summary>
     public static SceneObject Build(SceneObject? parent, string pageName, string title, Glyph glyph, out SceneObject root)
     {
@@ -28,8 +44,7 @@ public static class MetaListView
         root.Rect!.StretchToParent();
         ViewKit.Backdrop(root);
         var panel = ViewKit.Panel(root, CONTENT, PanelPosition, PanelSize, shadow: true).Root;
-        ViewKit.Icon(panel, "Icon", glyph, new Vector2(-150f, PanelSize.Y / 2 - 60f), 56f, Palette.CoinGold);
-        ViewKit.Label(panel, "TxtTitle", new Vector2(20f, PanelSize.Y / 2 - 60f), new Vector2(280f, 64f), title, TextSize.Title);
+        TitleWithIcon(panel, title, glyph, PanelSize.Y / 2 - 60f);
         ViewKit.CloseCorner(panel, PanelSize);
 
         var scroll = ScrollView.Create("ScrollView", panel);
