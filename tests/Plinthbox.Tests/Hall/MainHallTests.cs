@@ -203,6 +203,31 @@ public class MainHallTests : DialogTest
     }
 
     [Fact]
+    public void Under_a_page_the_shaking_button_rests_and_its_turn_waits_until_the_hall_is_in_front_again()
+    {
+        Open();
+        RunSeconds(2f);
+
+        TTUIPage.ShowPage<UIDSetting>();
+        Host.RunFrames(2);
+        Assert.All(Hall.aniShakeArray, a => Assert.False(a.IsPlaying));
+        var still = Hall.aniShakeArray.Select(a => a.Transform.LocalRotationZ).ToArray();
+        Assert.All(still, r => Assert.Equal(0f, r));
+        RunSeconds(GameMainConfig.TWEEN_SHAKE_TIME_5 * 2);
+        Assert.Equal(still, Hall.aniShakeArray.Select(a => a.Transform.LocalRotationZ));
+        Assert.Equal(0, Hall.shakeIndex);
+
+        // A passing toast is no cover: the turn runs on under it.
+        TTUIPage.ClosePage<UIDSetting>();
+        UIDToast.Show("Saved", isLong: false, isCenter: false);
+        Host.RunFrames(2);
+        Assert.True(Hall.aniShakeArray[0].IsPlaying);
+        // What was left of the first turn (about three seconds), then the next button.
+        RunSeconds(GameMainConfig.TWEEN_SHAKE_TIME_5 - 1.5f);
+        Assert.Equal(1, Hall.shakeIndex);
+    }
+
+    [Fact]
     public void Esc_in_the_hall_does_nothing()
     {
         Open();

@@ -48,6 +48,31 @@ public sealed class MergeAutoplayTests : IDisposable
     }
 
     [Fact]
+    public void Autoplay_waits_under_the_pause_page_and_plays_on_once_the_player_goes_on()
+    {
+        _f.Run(() =>
+        {
+            LaunchOptions.Autoplay = true;
+            NMergeGameData.Instance.UpdateGameInfo(NMergeInfoType.GuideStep, NMergeGameConfig.GUIDE_STEP_MAX);
+        });
+        Assert.True(_f.Host.RunUntil(() => Saved.curt_score > 0, 60 * 30), "no merge was played");
+
+        _f.Host.PressKey(Plinthbox.Engine.KeyCode.P);
+        Assert.True(_f.Host.RunUntil(() => TTUIPage.IsShowing<UIDPause>(), 60 * 5), "P did not pause");
+        // Whatever was in flight lands; then nothing moves.
+        _f.Host.RunFrames(60 * 2);
+        var (board, score) = (_f.Board(), Saved.curt_score);
+        _f.Host.RunFrames(60 * 5);
+        Assert.True(TTUIPage.IsShowing<UIDPause>());
+        Assert.Equal(board, _f.Board());
+        Assert.Equal(score, Saved.curt_score);
+
+        _f.Host.PressKey(Plinthbox.Engine.KeyCode.Enter);
+        Assert.True(_f.Host.RunUntil(() => !TTUIPage.IsShowing<UIDPause>(), 60), "Enter did not go on");
+        Assert.True(_f.Host.RunUntil(() => Saved.curt_score > score, 60 * 30), "play did not go on after the pause");
+    }
+
+    [Fact]
     public void Autoplay_takes_a_level_up_declines_its_doubling_and_plays_on_with_the_coins_paid()
     {
         _f.Run(() =>

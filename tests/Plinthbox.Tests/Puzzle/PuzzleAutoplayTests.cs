@@ -36,4 +36,33 @@ public sealed class PuzzleAutoplayTests : PuzzleSceneTest
         Assert.True(revives >= 2);
         Assert.Empty(Problems);
     }
+
+    private int[] Board() =>
+        Enumerable.Range(0, Rules.Board.Cols).SelectMany(c => Enumerable.Range(0, Rules.Board.Rows).Select(r => Rules.Board.Get(c, r))).ToArray();
+
+    [Fact]
+    public void The_autoplayer_waits_under_the_pause_page_and_plays_on_once_the_player_goes_on()
+    {
+        LaunchOptions.Autoplay = true;
+        LoadScene();
+        Assert.True(Host.RunUntil(() => Saved.curt_score > 0, 60 * 60), "no chain was played");
+
+        // P, again if it came while a page was up over the board (where it does nothing).
+        Assert.True(Host.RunUntil(() =>
+        {
+            if (Showing<UIDPause>()) return true;
+            Host.PressKey(Plinthbox.Engine.KeyCode.P);
+            return false;
+        }, 60 * 10), "P did not pause");
+        Host.RunFrames(60 * 2);
+        var (board, score) = (Board(), Saved.curt_score);
+        Host.RunFrames(60 * 5);
+        Assert.True(Showing<UIDPause>());
+        Assert.Equal(board, Board());
+        Assert.Equal(score, Saved.curt_score);
+
+        Host.PressKey(Plinthbox.Engine.KeyCode.Enter);
+        Assert.True(Host.RunUntil(() => !Showing<UIDPause>(), 60), "Enter did not go on");
+        Assert.True(Host.RunUntil(() => Saved.curt_score > score, 60 * 60), "play did not go on after the pause");
+    }
 }

@@ -30,6 +30,30 @@ public sealed class RushFocusPauseTests : RushScreenTest
         Assert.False(Rules.IsPuase);
     }
 
+    [Fact]
+    public void A_paused_board_holds_the_props_wobble_with_every_button_upright_until_play_goes_on()
+    {
+        LoadScene();
+        var props = Enumerable.Range(1, 3).Select(i => Screen.propsParent.FindChild("Prop" + i)!.GetComponent<ClipAnimator>()!).ToArray();
+        Assert.True(Host.RunUntil(() => props.Any(a => a.IsPlaying), 60 * 3));
+        Host.RunFrames(20);
+
+        Host.PressKey(KeyCode.P);
+        Host.RunFrames(2);
+        Assert.True(Showing<UIDPause>());
+        for (var second = 0; second < 8; second++)
+        {
+            Host.RunFrames(60);
+            Assert.All(props, a => Assert.False(a.IsPlaying));
+            Assert.All(props, a => Assert.Equal(0f, a.Transform.LocalRotationZ));
+        }
+
+        Host.PressKey(KeyCode.Enter);
+        Host.RunFrames(2);
+        Assert.False(Showing<UIDPause>());
+        Assert.True(Host.RunUntil(() => props.Any(a => a.IsPlaying), 60 * 3));
+    }
+
     public static TheoryData<string> PagesOverPlay => new() { "floating message", "top bar" };
 
     [Theory]

@@ -89,8 +89,8 @@ public sealed class TenJourneyTests : AppTestHost
         Assert.True(Host.RunUntil(() =>
         {
             if (TTUIPage.IsShowing<UIDProps>()) TTUIPage.ClosePage<UIDProps>();
-            return !manager.isDragging && !manager.IsCleaning && NTenGameKeys.CoveringPage() == null;
-        }, 600), "covered by " + NTenGameKeys.CoveringPage()?.GetType().Name);
+            return !manager.isDragging && !manager.IsCleaning && TTUIPage.CoveringPage() == null;
+        }, 600), "covered by " + TTUIPage.CoveringPage()?.GetType().Name);
 
         // Home from the pause page: the hall comes back with the record on the Ten card.
         var exit = NTenGameUIMenu.instance!.Owner.Find(NTenGameUIMenu.BTN_EXIT)!.GetComponent<KitButton>()!;

@@ -145,6 +145,27 @@ public sealed class TenKeysAndAutoplayTests : TenScreenTest
     }
 
     [Fact]
+    public void The_autoplayer_waits_under_the_pause_page_and_plays_on_once_the_player_goes_on()
+    {
+        LaunchOptions.Autoplay = true;
+        Open(instant: false);
+        Assert.True(Host.RunUntil(() => Saved.curt_score > 0 && !Manager.isDragging && !Manager.IsCleaning, 60 * 60), "no move was played");
+
+        Host.PressKey(KeyCode.P);
+        Assert.True(Host.RunUntil(() => Showing<UIDPause>(), 60 * 5), "P did not pause");
+        Host.RunFrames(60 * 2);
+        var (rows, score) = (Rows(), Saved.curt_score);
+        Host.RunFrames(60 * 5);
+        Assert.True(Showing<UIDPause>());
+        Assert.Equal(rows, Rows());
+        Assert.Equal(score, Saved.curt_score);
+
+        Host.PressKey(KeyCode.Enter);
+        Assert.True(Host.RunUntil(() => !Showing<UIDPause>(), 60), "Enter did not go on");
+        Assert.True(Host.RunUntil(() => Saved.curt_score > score, 60 * 60), "play did not go on after the pause");
+    }
+
+    [Fact]
     public void The_autoplayer_walks_through_the_tutorial_plays_legal_moves_and_starts_over_after_a_loss()
     {
         LaunchOptions.Autoplay = true;

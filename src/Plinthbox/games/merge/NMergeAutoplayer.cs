@@ -66,6 +66,8 @@ public sealed class NMergeAutoplayer : Component
             Press<UIDWatchAd>(UIDWatchAdView.NO_THANKS);
             return;
         }
+        // The pause page is the player's (P, Esc or a lost focus): play waits for them to go on.
+        if (TTUIPage.IsShowing<UIDPause>()) return;
         var screen = GetComponent<NMergeGameBehaviour>();
         if (screen == null || screen.EndPending) return;
         var guide = Owner.GetComponentInChildren<NMergeGameGuide>(includeInactive: true);

@@ -11,7 +11,6 @@ public sealed partial class NMergeGameBehaviour
     public const float ATTENTION_WAIT = 1f;
     public const float ATTENTION_TIME = 4f;
 
-    private int shakeIndex;
     private readonly List<ClipAnimator> aniShakeArray = new();
 
     public static int PriceOf(int type, bool isFirstGame) => isFirstGame ? 0 : NMergeGameConfig.PROPS_COST_COIN[type - 1];
@@ -170,27 +169,6 @@ public sealed partial class NMergeGameBehaviour
             if (animator.GetClip(UIDMainHall.ANI_NAME) == null) animator.AddClip(UIDMainHallView.GiftClip());
             aniShakeArray.Add(animator);
         }
-        AttentionStep();
-    }
-
-    private void AttentionStep()
-    {
-        var sequence = Tween.Sequence().AppendInterval(ATTENTION_WAIT).SetTarget(this);
-        sequence.AppendCallback(() =>
-        {
-            if (!Rules.IsFinishGuide || aniShakeArray.Count == 0)
-            {
-                AttentionStep();
-                return;
-            }
-            var animator = aniShakeArray[shakeIndex];
-            shakeIndex = (shakeIndex + 1) % aniShakeArray.Count;
-            animator.Play(UIDMainHall.ANI_NAME);
-            Tween.Delay(ATTENTION_TIME, () =>
-            {
-                animator.Stop();
-                AttentionStep();
-            }).SetTarget(this);
-        });
+        StartRoutine(new AttentionShake(aniShakeArray, UIDMainHall.ANI_NAME, ATTENTION_WAIT, ATTENTION_TIME, allowed: () => Rules.IsFinishGuide).Run());
     }
 }

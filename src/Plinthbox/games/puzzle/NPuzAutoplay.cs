@@ -86,6 +86,8 @@ public sealed class NPuzAutoplay : Component
             _runner!.Lift(_drag[^1]);
             _drag = null;
         }
+        // The pause page is the player's (P, Esc or a lost focus): play waits for them to go on.
+        if (page is UIDPause && (card == null || !card.Owner.ActiveInHierarchy)) return true;
         _pageTime += dt;
         if (_pageTime < ANSWER_TIME) return true;
         if (card != null && card.Owner.ActiveInHierarchy)

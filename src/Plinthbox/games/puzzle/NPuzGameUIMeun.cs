@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Plinthbox.Engine;
 using Plinthbox.Engine.Tweening;
@@ -27,7 +26,10 @@ public sealed class NPuzGameUIMeun : Component
     public KitButton btnLight = null!;
     public KitButton btnUndo = null!;
     public KitButton btnExit = null!;
-    public int shakeIndex;
+    private AttentionShake? _attention;
+
+    /// <summary>The button whose shake is on, or comes next.</summary>
+    public int shakeIndex => _attention?.Index ?? 0;
     public ClipAnimator[] aniShakeArray = [];
     public Routine? playShakeCor;
 
@@ -69,7 +71,10 @@ public sealed class NPuzGameUIMeun : Component
             if (d > NUDGE_FROM) rectTransPlyProps.AnchoredPosition += new System.Numerics.Vector2(0, Math.Min(NUDGE_MAX, d - NUDGE_FROM));
         }
         ShowFirstGame(true);
-        playShakeCor = StartRoutine(ShakeCycle());
+        // Without end: a second of rest, then one button shakes for four seconds; the next one after it.
+        _attention = new AttentionShake(aniShakeArray, aniName, GameMainConfig.TWEEN_SHAKE_TIME_1, GameMainConfig.TWEEN_SHAKE_TIME_4,
+            allowed: () => !Rules.isGuide);
+        playShakeCor = StartRoutine(_attention.Run());
     }
 
     private static void SetPrice(KitButton button, int price)
@@ -88,21 +93,6 @@ public sealed class NPuzGameUIMeun : Component
                 t.LocalRotationZ = pose.RotationZ + 8f * MathF.Sin(u * 4f * MathF.PI) * (1f - u * 0.5f);
             }) { Loop = true });
         return animator;
-    }
-
-    /// <summary>Without end: a second of rest, then one button shakes for four seconds; the next one after it.</summary>
-    private IEnumerator ShakeCycle()
-    {
-        while (true)
-        {
-            yield return new WaitSeconds(GameMainConfig.TWEEN_SHAKE_TIME_1);
-            if (Rules.isGuide) continue;
-            var animator = aniShakeArray[shakeIndex];
-            animator.Play(aniName);
-            yield return new WaitSeconds(GameMainConfig.TWEEN_SHAKE_TIME_4);
-            animator.Stop();
-            shakeIndex = (shakeIndex + 1) % aniShakeArray.Length;
-        }
     }
 
     public void ShowScore(int scoreNow, int scoreHigh, bool isTween)

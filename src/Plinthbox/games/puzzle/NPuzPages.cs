@@ -4,7 +4,5 @@ namespace Plinthbox;
 internal static class NPuzPages
 {
     /// <summary>The front page that covers the board, or none.</summary>
-    public static TTUIPage? Covering() =>
-        TTUIPage.ShowingPagesFromTop().FirstOrDefault(page => page.type != UIType.Normal
-            && page is not (UIDTopBar or UIDFloatingMsg or UIDTopTips or UIDToast));
+    public static TTUIPage? Covering() => TTUIPage.CoveringPage();
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthbox.Engine;
 using Plinthbox.Engine.Tweening;
+using Plinthbox.Kit;
 
 namespace Plinthbox;
 
@@ -25,9 +26,6 @@ public sealed partial class NRushGameBehaviour
     public static readonly Vector2 preserveFingerPos = NRushGameScene.OnCanvas(new Vector2(0, -300));
 
     private Tween? _fingerLoop;
-    private int shakeIndex;
-    private float _shakeTime;
-    private bool _shaking;
 
     private void LoadGuide()
     {
@@ -83,29 +81,14 @@ public sealed partial class NRushGameBehaviour
         transFinger?.SetActive(false);
     }
 
-    /// <summary>Every second, once the guide is done, one props button wobbles for four seconds, in turn.</summary>
-    private void TickShake(float dt)
+    /// <summary>
+    /// Every second, once the guide is done, one props button wobbles for four seconds, in turn; a
+    /// paused board (a dialog, a prop being aimed) holds the wobble with the button at rest.
+    /// </summary>
+    private void StartShake()
     {
-        _shakeTime += dt;
-        if (!_shaking)
-        {
-            if (_shakeTime < SHAKE_WAIT) return;
-            _shakeTime = 0f;
-            if (!_rules.IsFinishGuide) return;
-            _shaking = true;
-            Animator(shakeIndex)?.Play(UIDMainHall.ANI_NAME);
-            return;
-        }
-        if (_shakeTime < SHAKE_PLAY) return;
-        _shakeTime = 0f;
-        _shaking = false;
-        if (Animator(shakeIndex) is { } animator)
-        {
-            animator.Stop();
-            animator.Transform.LocalRotationZ = 0f;
-        }
-        shakeIndex = (shakeIndex + 1) % 3;
+        var animators = Enumerable.Range(1, 3).Select(i => propsParent.FindChild("Prop" + i)?.GetComponent<ClipAnimator>()).ToArray();
+        StartRoutine(new AttentionShake(animators, UIDMainHall.ANI_NAME, SHAKE_WAIT, SHAKE_PLAY,
+            allowed: () => _rules.IsFinishGuide, holds: () => _rules.IsPuase).Run());
     }
-
-    private ClipAnimator? Animator(int index) => propsParent.FindChild("Prop" + (index + 1))?.GetComponent<ClipAnimator>();
 }

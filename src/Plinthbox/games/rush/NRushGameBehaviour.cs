@@ -108,6 +108,7 @@ public sealed partial class NRushGameBehaviour : Component, IRushPlayScreen, IRu
         _touch.RegistTouchFunc(OnTouched);
         TTUIRoot.Instance.SetEscapeFallback(this, OnClickExit);
         if (LaunchOptions.Autoplay) Owner.GetOrAddComponent<NRushAutoplay>();
+        StartShake();
     }
 
     private static SceneObject Child(SceneObject parent, string name) =>
@@ -156,7 +157,6 @@ public sealed partial class NRushGameBehaviour : Component, IRushPlayScreen, IRu
         // Under a full-window ad the board stands still: nobody sees it fall, least of all a player who has left the window.
         if (!TTUIRoot.AdHoldsPlay) Runner!.Tick(GameTime.DeltaTime);
         PlaceBoard();
-        TickShake(GameTime.DeltaTime);
     }
 
     /// <summary>Keys 1 to 5 launch into columns 1 to 5 as a tap there does (P, read by the UI root, pauses through the Esc fallback).</summary>

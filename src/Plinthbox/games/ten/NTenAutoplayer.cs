@@ -41,11 +41,13 @@ public sealed class NTenAutoplayer : Component
         return true;
     }
 
-    /// <summary>The revive offer: coins when there are enough, else no thanks; the end page: continue; any other page: Esc.</summary>
+    /// <summary>The revive offer: coins when there are enough, else no thanks; the end page: continue; the pause page: nothing; any other page: Esc.</summary>
     private static bool AnswerPage()
     {
-        var page = NTenGameKeys.CoveringPage();
+        var page = TTUIPage.CoveringPage();
         if (page == null) return false;
+        // The pause page is the player's (P, Esc or a lost focus): play waits for them to go on.
+        if (page is UIDPause) return true;
         var path = page switch
         {
             UIDRevive => GameMainData.Instance.PlyInfoData.coin >= GameMainConfig.REVIVE_COIN_COST ? UIDReviveView.BTN_COIN : UIDReviveView.BTN_NO_THANKS,
@@ -53,7 +55,7 @@ public sealed class NTenAutoplayer : Component
             _ => null,
         };
         if (path != null) page.gameObject?.Find(path)?.GetComponent<KitButton>()?.OnClick.Invoke();
-        // Any other page (a free-prop offer, the pause page) is answered as Esc answers it.
+        // Any other page (a free-prop offer) is answered as Esc answers it.
         else TTUIRoot.Instance.Escape();
         return true;
     }

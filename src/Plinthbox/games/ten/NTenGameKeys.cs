@@ -10,15 +10,12 @@ public sealed class NTenGameKeys : Component
     protected override void OnUpdate()
     {
         if (!Input.ControlHeld || !Input.GetKeyDown(KeyCode.Z)) return;
-        if (CoveringPage() != null) return;
+        if (TTUIPage.CoveringPage() != null) return;
         var manager = NTenGameManager.Instance;
         if (!manager.isCanClick || TutorialManager.IsShown && !(TutorialManager.instance?.CanClickUndo ?? false)) return;
         if (!TutorialManager.IsShown && NTenGameData.Instance.GetLastGameInfo(false) == null) return;
         manager.OnClickUndo();
     }
-
-    /// <summary>The page drawn over the board, if any: the top bar stays over the games and covers nothing.</summary>
-    public static TTUIPage? CoveringPage() => TTUIPage.TopmostShowingPage(p => p.type == UIType.PopUp && p is not UIDTopBar);
 
     private void Pause()
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Plinthbox.Engine;
 using Plinthbox.Kit;
@@ -58,7 +57,10 @@ public sealed class NTenGameUIMenu : Component
         _onHigh = args => _scoreHigh?.PlayTweenNum(args?.Get<int>(nameof(EventKey.GAME_TEN_HIGH)) ?? 0, null);
         EventManager.AddEventListener(EventKey.GAME_TEN_SCORE, _onScore);
         EventManager.AddEventListener(EventKey.GAME_TEN_HIGH, _onHigh);
-        StartRoutine(ShakeProps());
+        // The props shake in turn, one at a time, with a second of rest, except while the tutorial is shown.
+        var animators = propsButtons.Select(b => b?.GetComponent<ClipAnimator>()).ToArray();
+        StartRoutine(new AttentionShake(animators, GIFT_CLIP, GameMainConfig.TWEEN_SHAKE_TIME_1, GameMainConfig.TWEEN_SHAKE_TIME_4,
+            allowed: () => !TutorialManager.IsShown).Run());
     }
 
     private void OnClickExit()
@@ -81,19 +83,6 @@ public sealed class NTenGameUIMenu : Component
     }
 
     public void ShowPropsCoin() => SetPriceLabels(false);
-
-    /// <summary>The props shake in turn, one at a time, except while the tutorial is shown.</summary>
-    private IEnumerator ShakeProps()
-    {
-        yield return new WaitSeconds(GameMainConfig.TWEEN_SHAKE_TIME_1);
-        for (var i = 0; ; i = (i + 1) % Math.Max(1, propsButtons.Length))
-        {
-            var animator = i < propsButtons.Length ? propsButtons[i]?.GetComponent<ClipAnimator>() : null;
-            if (!TutorialManager.IsShown) animator?.Play(GIFT_CLIP);
-            yield return new WaitSeconds(GameMainConfig.TWEEN_SHAKE_TIME_4);
-            animator?.Stop();
-        }
-    }
 
     /// <summary>The tutorial's hand points here to ask for undo.</summary>
     public Vector2 GetGuideUndoPoint() => _guidePoint?.Rect is { } rect ? LayoutOf(rect) : Vector2.Zero;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Plinthbox.Engine;
@@ -8,7 +7,7 @@ namespace Plinthbox;
 
 /// <summary>
 /// The home screen: one card per game with its record, and the bottom bar with the achievement, task and
-/// shop buttons, their red points and a shake that passes from button to button while the hall is shown.
+/// shop buttons, their red points and a shake that passes from button to button while the hall is in front.
 /// A card passes the entry gate and opens the game's difficulty page. The bar rises once no banner can show.
 /// </summary>
 public sealed class UIDMainHall : TTUIPage
@@ -27,7 +26,7 @@ public sealed class UIDMainHall : TTUIPage
     public KitBadge objRedAchive = null!;
     public string aniName = ANI_NAME;
     public readonly ClipAnimator[] aniShakeArray = new ClipAnimator[3];
-    public int shakeIndex;
+    private AttentionShake? _attention;
     private Routine? _shake;
     private bool _listeningForBanner;
     private readonly Action<EventMessageArgs?> _onRedTask;
@@ -43,6 +42,9 @@ public sealed class UIDMainHall : TTUIPage
     }
 
     public static UIDMainHall? Show() => ShowPage<UIDMainHall>();
+
+    /// <summary>The button whose shake is on, or comes next.</summary>
+    public int shakeIndex => _attention?.Index ?? 0;
 
     /// <summary>The shake sequence is running.</summary>
     public bool IsShaking => _shake != null;
@@ -142,26 +144,15 @@ public sealed class UIDMainHall : TTUIPage
     private void StartShake()
     {
         StopShake();
-        shakeIndex = 0;
-        _shake = script!.StartRoutine(Shake());
-    }
-
-    private IEnumerator Shake()
-    {
-        while (true)
-        {
-            var ani = aniShakeArray[shakeIndex];
-            ani.Play(aniName);
-            yield return new WaitSeconds(GameMainConfig.TWEEN_SHAKE_TIME_5);
-            ani.Stop();
-            shakeIndex = (shakeIndex + 1) % aniShakeArray.Length;
-        }
+        _attention = new AttentionShake(aniShakeArray, aniName, rest: 0f, turn: GameMainConfig.TWEEN_SHAKE_TIME_5);
+        _shake = script!.StartRoutine(_attention.Run());
     }
 
     private void StopShake()
     {
         _shake?.Stop();
         _shake = null;
+        _attention?.Stop();
         foreach (var ani in aniShakeArray) ani?.Stop();
     }
 
