@@ -8,18 +8,6 @@ namespace Plinthbox.Tests.Puzzle;
 /// </summary>
 public sealed class PuzzleFocusTests : PuzzleSceneTest
 {
-    /// <summary>Every level on the board, bottom row first; the filler pairs nothing.</summary>
-    private void SetBoard(params int[][] rowsBottomUp)
-    {
-        for (var r = 0; r < Rules.Board.Rows; r++)
-            for (var c = 0; c < Rules.Board.Cols; c++)
-            {
-                var level = r < rowsBottomUp.Length ? rowsBottomUp[r][c] : PuzzleDriver.Filler(c, r);
-                Rules.Board.Set(c, r, level);
-                View.DotsPlaced([(c, r, level)]);
-            }
-    }
-
     [Theory]
     [InlineData("focus")]
     [InlineData("p")]

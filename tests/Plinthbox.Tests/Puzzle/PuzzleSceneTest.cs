@@ -37,6 +37,18 @@ public abstract class PuzzleSceneTest : DialogTest
         View = rules.GetComponent<NPuzPlayScreen>()!;
     }
 
+    /// <summary>Every level on the board, bottom row first, each row left to right; the filler pairs nothing.</summary>
+    protected void SetBoard(params int[][] rowsBottomUp)
+    {
+        for (var r = 0; r < Rules.Board.Rows; r++)
+            for (var c = 0; c < Rules.Board.Cols; c++)
+            {
+                var level = r < rowsBottomUp.Length ? rowsBottomUp[r][c] : PuzzleDriver.Filler(c, r);
+                Rules.Board.Set(c, r, level);
+                View.DotsPlaced([(c, r, level)]);
+            }
+    }
+
     protected void Settle()
     {
         Host.RunUntil(() => Rules.holdTouchTimer <= 0);

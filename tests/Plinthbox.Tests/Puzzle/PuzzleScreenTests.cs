@@ -6,18 +6,6 @@ namespace Plinthbox.Tests.Puzzle;
 /// <summary>The Puzzle screen: the dots mirror the board, drags through the touch layer merge, and the lines follow the chain.</summary>
 public sealed class PuzzleScreenTests : PuzzleSceneTest
 {
-    /// <summary>Every level on the board, bottom row first, each row left to right; the filler pairs nothing.</summary>
-    private void SetBoard(params int[][] rowsBottomUp)
-    {
-        for (var r = 0; r < Rules.Board.Rows; r++)
-            for (var c = 0; c < Rules.Board.Cols; c++)
-            {
-                var level = r < rowsBottomUp.Length ? rowsBottomUp[r][c] : PuzzleDriver.Filler(c, r);
-                Rules.Board.Set(c, r, level);
-                View.DotsPlaced([(c, r, level)]);
-            }
-    }
-
     [Fact]
     public void The_scene_lays_a_full_board_whose_views_sit_home_and_show_their_numbers()
     {

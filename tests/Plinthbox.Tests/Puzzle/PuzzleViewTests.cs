@@ -6,17 +6,6 @@ namespace Plinthbox.Tests.Puzzle;
 /// <summary>How the dot views move and look: the glide home, the flight into the merge dot, the colours, the hammer and the shaking prop buttons.</summary>
 public sealed class PuzzleViewTests : PuzzleSceneTest
 {
-    private void SetBoard(params int[][] rowsBottomUp)
-    {
-        for (var r = 0; r < Rules.Board.Rows; r++)
-            for (var c = 0; c < Rules.Board.Cols; c++)
-            {
-                var level = r < rowsBottomUp.Length ? rowsBottomUp[r][c] : PuzzleDriver.Filler(c, r);
-                Rules.Board.Set(c, r, level);
-                View.DotsPlaced([(c, r, level)]);
-            }
-    }
-
     [Fact]
     public void Flown_dots_land_on_the_merge_dot_and_go_to_the_pool_while_falling_dots_glide_down_without_overshooting()
     {
