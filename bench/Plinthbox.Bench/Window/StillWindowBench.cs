@@ -19,10 +19,16 @@ public static class StillWindowBench
 
     private sealed record Screen(string Name, string Label, GameName Open, string[] Script, double From);
 
+    private static readonly string[] Paused = ["wait 10", "key p", "wait 1", "key p", "wait 1", "key p"];
+
     private static readonly Screen[] Screens =
     {
-        // Autoplay gets past the first game's guide, where P does not pause.
-        new("paused", "Numeral Storm paused with P (autoplay, then P)", GameName.NumRush, ["wait 10", "key p"], 13),
+        // Autoplay gets past the first game's guide, where P does not pause; P again in case a page
+        // was up over the board the first time (there P does nothing, nor over the pause page).
+        new("rush", "NUMERAL STORM paused with P", GameName.NumRush, Paused, 15),
+        new("merge", "BLENDO paused with P", GameName.NumMerge, Paused, 15),
+        new("puzzle", "CHAIN TRACE 2248 paused with P", GameName.NumPuzzle, Paused, 15),
+        new("ten", "SUM TO TEN paused with P", GameName.NumTen, Paused, 15),
         new("dialog", "the settings page over the shop page", GameName.None,
             ["wait 4", "key escape", "wait 1.5", "tap 590 1130", "wait 2", "tap 660 78"], 11),
         new("hall", "the hall, daily reward put away", GameName.None, ["wait 4", "key escape"], 8),
@@ -36,7 +42,7 @@ public static class StillWindowBench
         var runs = ChildRuns.Option(args, "--runs", 3);
         if (args.Length > 1 && args[0] == "--child") return Child(args[1], args.Contains("--redraw-always"), seconds);
 
-        Console.WriteLine($"Still window bench: the real game under this display, CPU over {seconds} s of each screen, 60 frames a second, {runs} runs each (median)");
+        Console.WriteLine($"Still window bench: the real game under this display (each game autoplayed, then paused), CPU over {seconds} s of each screen, 60 frames a second, {runs} runs each (median)");
         Console.WriteLine("| screen | CPU, keeping a still picture (% of one core) | frames drawn | CPU, drawing every frame (% of one core) | ratio |");
         Console.WriteLine("|---|---|---|---|---|");
         foreach (var screen in Screens)
