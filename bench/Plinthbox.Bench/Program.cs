@@ -5,7 +5,12 @@ namespace Plinthbox.Bench;
 
 public static class Program
 {
-    /// <summary>"window" measures the real window under a display, "scene-load" counts the frames of a game's load, "kill-soak" kills the playing game and checks each restart; anything else goes to BenchmarkDotNet.</summary>
+    /// <summary>
+    /// "window" (and each game's own window mode) measures the real window under a display,
+    /// "still-window" the cost of screens that stand still, "scene-load" counts the frames of a
+    /// game's load, "kill-soak" kills the playing game and checks each restart; anything else goes
+    /// to BenchmarkDotNet.
+    /// </summary>
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "window") return WindowBench.Run(args);

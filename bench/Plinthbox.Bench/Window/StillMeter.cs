@@ -5,10 +5,15 @@ namespace Plinthbox.Bench.Window;
 
 /// <summary>
 /// Runs the script's input and reads the process's CPU time over a span of the game's own clock
-/// (real seconds since the start), once the screen to measure is up.
+/// (real seconds since the start), once the screen to measure is up: no sooner than
+/// <paramref name="from"/>, a second after <paramref name="ready"/> first says so. A screen not up
+/// within a minute of <paramref name="from"/> ends the run with no figure.
 /// </summary>
-internal sealed class StillMeter(IFrameHook script, double from, double seconds) : IFrameHook
+internal sealed class StillMeter(IFrameHook script, double from, double seconds, Func<bool> ready) : IFrameHook
 {
+    private const double Settle = 1.0;
+    private const double GiveUp = 60.0;
+    private double _readyAt = double.NaN;
     private TimeSpan _cpuStart;
     private long _wallStart;
     private bool _started;
@@ -27,7 +32,9 @@ internal sealed class StillMeter(IFrameHook script, double from, double seconds)
     public bool BeforeFrame(EngineHost host)
     {
         var now = host.Time.UnscaledTime;
-        if (!_started && now >= from)
+        if (!_started && now >= from && double.IsNaN(_readyAt) && ready()) _readyAt = now;
+        if (!_started && now > from + GiveUp) return false;
+        if (!_started && now >= _readyAt + Settle)
         {
             _started = true;
             _cpuStart = Process.GetCurrentProcess().TotalProcessorTime;

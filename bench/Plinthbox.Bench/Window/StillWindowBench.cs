@@ -11,27 +11,32 @@ namespace Plinthbox.Bench.Window;
 /// while nothing changes and, beside it, drawing every frame (--redraw-always). Reports the
 /// process's CPU time in per cent of one core over a span of the screen, and how many of the
 /// span's frames were drawn. Each measurement runs in a fresh process.
-/// Usage: still-window [--runs N] [--seconds N]
+/// Usage: still-window [--runs N] [--seconds N] [--screens rush,merge,puzzle,ten,dialog,hall]
 /// </summary>
 public static class StillWindowBench
 {
     public const string COMMAND = "still-window";
 
-    private sealed record Screen(string Name, string Label, GameName Open, string[] Script, double From);
+    /// <summary>A screen to measure: how to get there, and when it is up.</summary>
+    private sealed record Screen(string Name, string Label, GameName Open, string[] Script, double From, Func<bool> Ready);
 
-    private static readonly string[] Paused = ["wait 10", "key p", "wait 1", "key p", "wait 1", "key p"];
+    // Autoplay gets past the first game's guide (whose pointing hand goes on moving under a pause);
+    // P again each second in case a page was up over the board (there P does nothing, nor over the
+    // pause page).
+    private static readonly string[] Paused = ["wait 25", .. Enumerable.Repeat(new[] { "key p", "wait 1" }, 12).SelectMany(s => s)];
+
+    private static bool IsPaused() => TTUIPage.IsShowing<UIDPause>();
 
     private static readonly Screen[] Screens =
     {
-        // Autoplay gets past the first game's guide, where P does not pause; P again in case a page
-        // was up over the board the first time (there P does nothing, nor over the pause page).
-        new("rush", "NUMERAL STORM paused with P", GameName.NumRush, Paused, 15),
-        new("merge", "BLENDO paused with P", GameName.NumMerge, Paused, 15),
-        new("puzzle", "CHAIN TRACE 2248 paused with P", GameName.NumPuzzle, Paused, 15),
-        new("ten", "SUM TO TEN paused with P", GameName.NumTen, Paused, 15),
+        new("rush", "NUMERAL STORM paused with P", GameName.NumRush, Paused, 38, IsPaused),
+        new("merge", "BLENDO paused with P", GameName.NumMerge, Paused, 38, IsPaused),
+        new("puzzle", "CHAIN TRACE 2248 paused with P", GameName.NumPuzzle, Paused, 38, IsPaused),
+        new("ten", "SUM TO TEN paused with P", GameName.NumTen, Paused, 38, IsPaused),
         new("dialog", "the settings page over the shop page", GameName.None,
-            ["wait 4", "key escape", "wait 1.5", "tap 590 1130", "wait 2", "tap 660 78"], 11),
-        new("hall", "the hall, daily reward put away", GameName.None, ["wait 4", "key escape"], 8),
+            ["wait 4", "key escape", "wait 1.5", "tap 590 1130", "wait 2", "tap 660 78"], 10, () => TTUIPage.IsShowing<UIDSetting>()),
+        new("hall", "the hall, daily reward put away", GameName.None, ["wait 4", "key escape"], 6,
+            () => TTUIPage.IsShowing<UIDMainHall>() && !TTUIPage.IsShowing<UIDAwardDaily>()),
     };
 
     public static int Run(string[] args)
@@ -45,7 +50,9 @@ public static class StillWindowBench
         Console.WriteLine($"Still window bench: the real game under this display (each game autoplayed, then paused), CPU over {seconds} s of each screen, 60 frames a second, {runs} runs each (median)");
         Console.WriteLine("| screen | CPU, keeping a still picture (% of one core) | frames drawn | CPU, drawing every frame (% of one core) | ratio |");
         Console.WriteLine("|---|---|---|---|---|");
-        foreach (var screen in Screens)
+        var at = Array.IndexOf(args, "--screens");
+        var names = at >= 0 && at + 1 < args.Length ? args[at + 1].Split(',') : Screens.Select(s => s.Name).ToArray();
+        foreach (var screen in Screens.Where(s => names.Contains(s.Name)))
         {
             var still = Measure(screen, seconds, runs, always: false);
             var always = Measure(screen, seconds, runs, always: true);
@@ -83,7 +90,7 @@ public static class StillWindowBench
             LaunchOptions.Autoplay = screen.Open != GameName.None;
             // The meter ends the run; the script's last wait only outlasts it.
             var script = new ScriptRunner(ScriptParser.Parse(screen.Name, [.. screen.Script, "wait 3600"]));
-            var meter = new StillMeter(script, screen.From, seconds);
+            var meter = new StillMeter(script, screen.From, seconds, screen.Ready);
             var host = new EngineHost(new HostOptions
             {
                 DataPath = data, DeviceId = "bench", Seed = 1, AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
