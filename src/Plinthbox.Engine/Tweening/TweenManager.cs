@@ -11,6 +11,7 @@ public sealed class TweenManager
     readonly List<Tween> tweens = new();
     // Tweens created mid-update wait here so the running pass neither sees them nor has its list changed.
     readonly List<Tween> pending = new();
+    readonly Dictionary<object, Func<bool>> holds = new(ReferenceEqualityComparer.Instance);
     bool updating;
     int activeCount;
 
@@ -33,6 +34,20 @@ public sealed class TweenManager
 
     public int ActiveCount => activeCount;
 
+    /// <summary>
+    /// While <paramref name="held"/> says so, the top-level tweens that target <paramref name="target"/>
+    /// stand where they are instead of advancing (a guide's pointing hand under the pause page).
+    /// One hold per target; a second call replaces it, <see cref="Release"/> ends it.
+    /// </summary>
+    public void HoldWhile(object target, Func<bool> held)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentNullException.ThrowIfNull(held);
+        holds[target] = held;
+    }
+
+    public void Release(object target) => holds.Remove(target);
+
     /// <summary>Advances each tween once; those set to ignore time scale get <paramref name="unscaledDelta"/>.</summary>
     public void Update(float scaledDelta, float unscaledDelta)
     {
@@ -47,6 +62,7 @@ public sealed class TweenManager
                 if (tween.manager != this) continue;
                 try
                 {
+                    if (holds.Count > 0 && tween.target is { } target && holds.TryGetValue(target, out var held) && held()) continue;
                     tween.Tick(tween.ignoreTimeScale ? unscaledDelta : scaledDelta);
                 }
                 catch (Exception error)

@@ -41,6 +41,34 @@ public sealed class StillScreenTests : AppTestHost
         Assert.DoesNotContain(Messages, m => m.Kind == LogKind.Error);
     }
 
+    // The guides of the other two wait for the player's move with nothing running, and refuse the pause.
+    public static TheoryData<GameName> GuidesThatPause => new() { GameName.NumMerge, GameName.NumTen };
+
+    [Theory]
+    [MemberData(nameof(GuidesThatPause))]
+    public void A_first_game_paused_by_a_lost_focus_in_its_guide_holds_the_pointing_hand(GameName game)
+    {
+        LaunchOptions.OpenGame = game;
+        StartScene.Load(Host);
+        Host.RunSeconds(8f);
+        Host.Device.SetFocus(false);
+        Assert.True(Host.RunUntil(() => TTUIPage.IsShowing<UIDPause>(), 60 * 5), "a lost focus did not pause");
+        Host.RunSeconds(2f);
+
+        var memory = new DrawListMemory();
+        memory.Remember(Host.CollectDrawList());
+        var changed = new List<int>();
+        for (var frame = 0; frame < 60 * 5; frame++)
+        {
+            Host.RunFrames(1);
+            var list = Host.CollectDrawList();
+            if (!memory.Matches(list)) changed.Add(frame);
+            memory.Remember(list);
+        }
+
+        Assert.Empty(changed);
+    }
+
     /// <summary>The daily reward put away with Esc, the shop from the hall's bar, the settings from the top bar.</summary>
     private void SettingsOverTheShop()
     {

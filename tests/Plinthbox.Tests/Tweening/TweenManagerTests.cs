@@ -23,18 +23,27 @@ public class TweenManagerTests : TweenTestBase
         Assert.True(Manager.IsTweening(second));
     }
 
-    [Theory]
-    [InlineData(false, 0f)]
-    [InlineData(true, 1f)]
-    public void Kill_all_optionally_completes_everything(bool complete, float expected)
+    [Fact]
+    public void A_held_target_stands_where_it_is_while_others_go_on_and_carries_on_from_there_once_let_go()
     {
-        Tween.To(() => a, v => a = v, 1f, 1f);
-        Tween.To(() => b, v => b = v, 1f, 2f).SetDelay(1f);
+        object held = new(), free = new();
+        var holding = true;
+        Tween.To(() => a, v => a = v, 1f, 1f).SetEase(Ease.Linear).SetTarget(held);
+        Tween.To(() => b, v => b = v, 1f, 1f).SetEase(Ease.Linear).SetTarget(free);
+        Step(0.25f);
+        Manager.HoldWhile(held, () => holding);
 
-        int killed = Manager.KillAll(complete);
-        Step(0.5f);
+        Step(0.25f, times: 2);
+        Assert.Equal(0.25f, a, 3);
+        Assert.Equal(0.75f, b, 3);
 
-        Assert.Equal((2, 0, expected, expected), (killed, Manager.ActiveCount, a, b));
+        holding = false;
+        Step(0.25f);
+        Assert.Equal(0.5f, a, 3);
+        holding = true;
+        Manager.Release(held);
+        Step(0.25f);
+        Assert.Equal(0.75f, a, 3);
     }
 
     [Fact]

@@ -229,6 +229,7 @@ public sealed partial class NMergeGameGuide
     private void FingerLoop(int cell)
     {
         StopFinger();
+        HoldFingerUnderPages();
         var t = imgFingerTrans.Transform;
         void Round()
         {
@@ -248,6 +249,7 @@ public sealed partial class NMergeGameGuide
     private void FingerBob()
     {
         StopFinger();
+        HoldFingerUnderPages();
         var t = imgFingerTrans.Transform;
         imgFingerTrans.SetActive(true);
         var at = CellPoint(1);
@@ -257,6 +259,14 @@ public sealed partial class NMergeGameGuide
             .Append(Tween.To(() => t.Position, v => t.Position = v, new Vector3(at, 0), 0.5f))
             .SetLoops(-1)
             .SetTarget(FingerId);
+    }
+
+    /// <summary>Under a page (the pause page after a lost focus) the finger stands still.</summary>
+    private void HoldFingerUnderPages() => TweenManager.Current.HoldWhile(FingerId, TTUIPage.IsCovered);
+
+    protected override void OnDestroy()
+    {
+        if (imgFingerTrans != null) TweenManager.Current.Release(FingerId);
     }
 
     private void StopFinger()

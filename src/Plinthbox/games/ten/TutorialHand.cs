@@ -4,7 +4,7 @@ using Plinthbox.Engine.Tweening;
 
 namespace Plinthbox;
 
-/// <summary>The pointing hand of the tutorial: it moves along a path and back, without end.</summary>
+/// <summary>The pointing hand of the tutorial: it moves along a path and back, without end, and stands still under a page.</summary>
 public sealed class TutorialHand : Component
 {
     public const int UNDO_PATH = 3;
@@ -26,6 +26,8 @@ public sealed class TutorialHand : Component
         var rect = Owner.Rect!;
         rect.AnchoredPosition = start;
         var seconds = Math.Max(0.05f, Vector2.Distance(start, end) / speedMove);
+        // Under a page (the pause page after a lost focus) the hand stands still.
+        TweenManager.Current.HoldWhile(this, TTUIPage.IsCovered);
         tweenLoopMove = Tween.To(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, end, seconds)
             .SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).SetTarget(this);
         NTenGameData.Instance.UpdateGameInfo(NTenInfoType.GuideStep, 1);
@@ -40,5 +42,9 @@ public sealed class TutorialHand : Component
         Owner.SetActive(false);
     }
 
-    protected override void OnDestroy() => tweenLoopMove?.Kill();
+    protected override void OnDestroy()
+    {
+        tweenLoopMove?.Kill();
+        TweenManager.Current.Release(this);
+    }
 }

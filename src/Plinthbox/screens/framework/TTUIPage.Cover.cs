@@ -9,4 +9,7 @@ public abstract partial class TTUIPage
     public static TTUIPage? CoveringPage() =>
         ShowingPagesFromTop().FirstOrDefault(page => page.type != UIType.Normal
             && page is not (UIDTopBar or UIDFloatingMsg or UIDTopTips or UIDToast));
+
+    /// <summary>A page covers the screen (see <see cref="CoveringPage"/>).</summary>
+    public static bool IsCovered() => CoveringPage() != null;
 }

@@ -59,5 +59,5 @@ public sealed class AttentionShake(IReadOnlyList<ClipAnimator?> animators, strin
         Index = 0;
     }
 
-    private bool Held() => TTUIRoot.AdHoldsPlay || TTUIPage.CoveringPage() != null || holds?.Invoke() == true;
+    private bool Held() => TTUIRoot.AdHoldsPlay || TTUIPage.IsCovered() || holds?.Invoke() == true;
 }
