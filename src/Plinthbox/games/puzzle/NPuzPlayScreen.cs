@@ -211,9 +211,15 @@ public sealed partial class NPuzPlayScreen : Component, IPuzzlePlayScreen
         _views = views;
     }
 
+    /// <summary>
+    /// The scale of the game-over pulse: the tile grows to fill its cell and no further, so that the
+    /// wave, which has several dots up at once, never lays one tile over the next or over the plate's edge.
+    /// </summary>
+    public const float FINISH_PULSE = 1f / NPuzDotView.TILE_SHARE;
+
     public void PlayFinish(List<(int Col, int Row, float Delay)> pulses)
     {
-        foreach (var (c, r, delay) in pulses) ViewAt(c, r)?.PlayTipScale(delay, false, 1.5f);
+        foreach (var (c, r, delay) in pulses) ViewAt(c, r)?.PlayTipScale(delay, false, FINISH_PULSE);
     }
 
     public void ShowTips(List<(int Col, int Row)> cells)

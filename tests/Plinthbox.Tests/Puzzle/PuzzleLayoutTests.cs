@@ -1,0 +1,101 @@
+using System.Numerics;
+using Plinthbox.Engine;
+using Plinthbox.Engine.RaylibBackend;
+
+namespace Plinthbox.Tests.Puzzle;
+
+/// <summary>How the Puzzle screen's pieces sit against each other while it plays, measured with the bundled font.</summary>
+public sealed class PuzzleLayoutTests : PuzzleSceneTest
+{
+    private static readonly string FontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans-Bold.ttf");
+
+    /// <summary>Space a price keeps from its button's edge and from its coin.</summary>
+    private const float EDGE_ROOM = 8f;
+    private const float COIN_GAP = 4f;
+
+    public PuzzleLayoutTests() => Host.TextMeasurer = new FontTextMeasurer(TrueTypeMetrics.Load(FontPath));
+
+    /// <summary>An object's rectangle on the canvas, with every scale and rotation above it.</summary>
+    private static Rect OnCanvas(SceneObject o)
+    {
+        var r = o.Rect!.Rect;
+        var corners = new[] { r.Min, r.Max, new Vector2(r.Min.X, r.Max.Y), new Vector2(r.Max.X, r.Min.Y) }
+            .Select(o.Transform.TransformPoint).ToList();
+        return Rect.FromMinMax(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    [Theory]
+    [InlineData("_plyProps/_btnLight")]
+    [InlineData("_plyProps/_btnUndo")]
+    public void A_prop_price_stays_inside_its_button_clear_of_its_coin_and_glyph(string path)
+    {
+        LoadScene();
+        var button = Menu.Owner.Find(path)!;
+        var text = button.Find("_textCoin/Text")!.GetComponent<Text>()!;
+        text.Value = NPuzGameConfig.PROPS_COST_COIN.Max().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var width = Host.TextMeasurer.Measure(text.Value, text.FontSize).X;
+        var label = OnCanvas(text.Owner);
+        var coin = OnCanvas(button.Find("_textCoin/Coin")!);
+        var glyph = OnCanvas(button.FindChild("Icon")!);
+        var box = OnCanvas(button);
+
+        Assert.True(width <= label.Width, $"{text.Value} is {width} wide in a {label.Width} label");
+        // The price is left-aligned in its label.
+        Assert.True(label.Min.X + width <= box.Max.X - EDGE_ROOM, $"the price ends at {label.Min.X + width}, the button at {box.Max.X}");
+        Assert.True(coin.Max.X + COIN_GAP <= label.Min.X, $"the coin ends at {coin.Max.X}, the price starts at {label.Min.X}");
+        Assert.True(glyph.Max.X <= coin.Min.X, $"the glyph ends at {glyph.Max.X}, the coin starts at {coin.Min.X}");
+    }
+
+    [Fact]
+    public void The_combo_label_keeps_clear_of_the_score_through_its_whole_show()
+    {
+        LoadScene();
+        var score = OnCanvas(Menu.textScoreNow.Owner);
+        var good = View.comboGood;
+
+        View.ShowCombo(ComboType.Good);
+        var lowestTop = float.MaxValue;
+        var highestTop = float.MinValue;
+        for (var frame = 0; frame < 70 && good.ActiveSelf; frame++)
+        {
+            var top = OnCanvas(good).Max.Y;
+            highestTop = Math.Max(highestTop, top);
+            lowestTop = Math.Min(lowestTop, top);
+            Host.RunFrames(1);
+        }
+
+        Assert.False(good.ActiveSelf);
+        // It grew and rose during the show, and never reached the score's line.
+        Assert.True(highestTop > lowestTop);
+        Assert.True(highestTop <= score.Min.Y, $"the label's top reached {highestTop}, the score's bottom is {score.Min.Y}");
+    }
+
+    [Fact]
+    public void The_game_over_pulse_keeps_every_tile_inside_its_cell()
+    {
+        LoadScene();
+        for (var c = 0; c < Rules.Board.Cols; c++)
+            for (var r = 0; r < Rules.Board.Rows; r++)
+            {
+                Rules.Board.Set(c, r, PuzzleDriver.Filler(c, r));
+                View.DotsPlaced([(c, r, PuzzleDriver.Filler(c, r))]);
+            }
+        var cell = Rules.Geometry.cellWidth;
+        var tile = View.ViewAt(0, 0)!.Owner.FindChild("img")!;
+        var biggest = 0f;
+
+        Rules.holdTouchTimer = 0.05f;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Host.RunFrames(1);
+            for (var c = 0; c < Rules.Board.Cols; c++)
+                for (var r = 0; r < Rules.Board.Rows; r++)
+                    biggest = Math.Max(biggest, View.ViewAt(c, r)!.Transform.LocalScale.X);
+        }
+
+        Assert.Equal(PlayStatus.Stop, Rules.status);
+        Assert.True(biggest > 1.1f, $"the dots pulsed only to {biggest}");
+        var side = tile.Rect!.SizeDelta.X * biggest;
+        Assert.True(side <= cell + 0.5f, $"a pulsing tile is {side} wide in a {cell} cell");
+    }
+}
