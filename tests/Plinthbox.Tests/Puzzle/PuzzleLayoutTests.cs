@@ -47,27 +47,56 @@ public sealed class PuzzleLayoutTests : PuzzleSceneTest
     }
 
     [Fact]
-    public void The_combo_label_keeps_clear_of_the_score_through_its_whole_show()
+    public void The_combo_label_keeps_clear_of_the_score_and_comes_back_to_one_place_show_after_show()
     {
         LoadScene();
         var score = OnCanvas(Menu.textScoreNow.Owner);
         var good = View.comboGood;
+        var shows = new List<(float Lowest, float Highest)>();
 
-        View.ShowCombo(ComboType.Good);
-        var lowestTop = float.MaxValue;
-        var highestTop = float.MinValue;
-        for (var frame = 0; frame < 70 && good.ActiveSelf; frame++)
+        for (var show = 0; show < 3; show++)
         {
-            var top = OnCanvas(good).Max.Y;
-            highestTop = Math.Max(highestTop, top);
-            lowestTop = Math.Min(lowestTop, top);
-            Host.RunFrames(1);
+            View.ShowCombo(ComboType.Good);
+            var lowest = float.MaxValue;
+            var highest = float.MinValue;
+            for (var frame = 0; frame < 70 && good.ActiveSelf; frame++)
+            {
+                var top = OnCanvas(good).Max.Y;
+                highest = Math.Max(highest, top);
+                lowest = Math.Min(lowest, top);
+                Host.RunFrames(1);
+            }
+            Assert.False(good.ActiveSelf);
+            shows.Add((lowest, highest));
         }
 
-        Assert.False(good.ActiveSelf);
-        // It grew and rose during the show, and never reached the score's line.
-        Assert.True(highestTop > lowestTop);
-        Assert.True(highestTop <= score.Min.Y, $"the label's top reached {highestTop}, the score's bottom is {score.Min.Y}");
+        // It grows and rises during a show, never up to the score's line, and starts the next one from where the first began.
+        Assert.True(shows[0].Highest > shows[0].Lowest);
+        Assert.True(shows[0].Highest <= score.Min.Y, $"the label's top reached {shows[0].Highest}, the score's bottom is {score.Min.Y}");
+        Assert.All(shows, s => Assert.Equal(shows[0].Highest, s.Highest, 2));
+    }
+
+    [Fact]
+    public void A_prop_button_held_as_its_shake_comes_round_keeps_its_size_after_the_shake()
+    {
+        LoadScene();
+        var hammer = Menu.btnRemove;
+        var shake = Menu.aniShakeArray[0];
+        Assert.True(Host.RunUntil(() => shake.IsPlaying, 600));
+        Assert.True(Host.RunUntil(() => !shake.IsPlaying, 600));
+        // The hammer's next turn comes after the other two buttons' rests and shakes.
+        var nextTurn = 3 * GameMainConfig.TWEEN_SHAKE_TIME_1 + 2 * GameMainConfig.TWEEN_SHAKE_TIME_4;
+        Host.RunSeconds(nextTurn - 0.5f);
+        var at = hammer.Transform.TransformPoint(hammer.Owner.Rect!.Rect.Center);
+
+        Host.PressLayout(at);
+        Host.RunSeconds(1f);
+        Host.ReleaseLayout(at);
+        Host.RunFrames(2);
+        Assert.True(shake.IsPlaying);
+        Assert.True(Host.RunUntil(() => !shake.IsPlaying, 600));
+
+        Assert.Equal(Vector3.One, hammer.Transform.LocalScale);
     }
 
     [Fact]

@@ -118,7 +118,13 @@ public static class NPuzGameScene
                 t.LocalScale = pose.Scale * s;
                 t.LocalPosition = pose.Position + new Vector3(0, time > 0.6f ? (time - 0.6f) / 0.4f * COMBO_RISE : 0f, 0);
             });
-            clip.AddEvent(1.0f, () => o.SetActive(false));
+            // Back to its place before it hides: a clip that just ends keeps its last pose, and the next
+            // show would start from the risen one, a little higher every time.
+            clip.AddEvent(1.0f, () =>
+            {
+                animator.Stop();
+                o.SetActive(false);
+            });
             animator.AddClip(clip);
             animator.DefaultClip = clip;
             animator.PlayOnEnable = true;

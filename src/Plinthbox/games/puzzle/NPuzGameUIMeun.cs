@@ -38,6 +38,9 @@ public sealed class NPuzGameUIMeun : Component
 
     internal void BindRules(NPuzGameControl rules) => _rules = rules;
 
+    /// <summary>The buttons of <see cref="aniShakeArray"/>, in its order.</summary>
+    private KitButton[] ShakenButtons => [btnRemove, btnLight, btnUndo];
+
     private static int PriceOf(int index) => NPuzGameConfig.PROPS_COST_COIN[index];
 
     private static int Coins => GameMainData.Instance.PlyInfoData.coin;
@@ -98,6 +101,9 @@ public sealed class NPuzGameUIMeun : Component
             yield return new WaitSeconds(GameMainConfig.TWEEN_SHAKE_TIME_1);
             if (Rules.isGuide) continue;
             var animator = aniShakeArray[shakeIndex];
+            // A shake keeps the pose it starts from and puts it back when it stops: started under a
+            // finger, it would leave the button at its pressed size.
+            while (ShakenButtons[shakeIndex].Button.IsPressed) yield return null;
             animator.Play(aniName);
             yield return new WaitSeconds(GameMainConfig.TWEEN_SHAKE_TIME_4);
             animator.Stop();
