@@ -100,6 +100,22 @@ public sealed class PuzzleLayoutTests : PuzzleSceneTest
     }
 
     [Fact]
+    public void The_award_coins_sit_beside_their_coin_as_a_pair_centred_on_the_panel()
+    {
+        var page = UIDNPuzAwardView.Build(Canvas.CreateRoot("AwardCanvas"));
+        var panel = OnCanvas(page.Find("Background")!);
+        var coin = OnCanvas(page.Find("Background/_imgCoin")!);
+        var text = page.Find(UIDNPuzAwardView.COIN)!.GetComponent<Text>()!;
+        text.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, UIDNPuzAward.COIN_FORMAT, NPuzGameConfig.NEW_NUM_REWARD);
+        var left = OnCanvas(text.Owner).Min.X;
+        var right = left + Host.TextMeasurer.Measure(text.Value, text.FontSize).X;
+
+        Assert.InRange(left - coin.Max.X, 12f, 40f);
+        Assert.InRange((coin.Min.X + right) / 2 - panel.Center.X, -6f, 6f);
+        Assert.True(right <= OnCanvas(text.Owner).Max.X, $"{text.Value} runs past its label");
+    }
+
+    [Fact]
     public void The_game_over_pulse_keeps_every_tile_inside_its_cell()
     {
         LoadScene();
