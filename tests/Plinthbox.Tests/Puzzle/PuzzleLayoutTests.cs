@@ -116,6 +116,26 @@ public sealed class PuzzleLayoutTests : PuzzleSceneTest
     }
 
     [Fact]
+    public void Dots_falling_in_and_leaving_are_clipped_to_the_plate_and_a_row_of_cells_fits_inside_it()
+    {
+        LoadScene();
+        var mask = OnCanvas(View.dotsParent);
+        var plate = OnCanvas(View.plate);
+
+        Assert.Equal(plate.Min.X, mask.Min.X, 2);
+        Assert.Equal(plate.Min.Y, mask.Min.Y, 2);
+        Assert.Equal(plate.Max.X, mask.Max.X, 2);
+        Assert.Equal(plate.Max.Y, mask.Max.Y, 2);
+        // Every cell lies on the plate, its margin all round.
+        var cells = new[] { (0, 0), (Rules.Board.Cols - 1, Rules.Board.Rows - 1) }
+            .Select(cell => OnCanvas(View.ViewAt(cell.Item1, cell.Item2)!.Owner)).ToList();
+        Assert.Equal(NPuzPlayScreen.PLATE_MARGIN, cells[0].Min.X - plate.Min.X, 1);
+        Assert.Equal(NPuzPlayScreen.PLATE_MARGIN, cells[0].Min.Y - plate.Min.Y, 1);
+        Assert.Equal(NPuzPlayScreen.PLATE_MARGIN, plate.Max.X - cells[1].Max.X, 1);
+        Assert.Equal(NPuzPlayScreen.PLATE_MARGIN, plate.Max.Y - cells[1].Max.Y, 1);
+    }
+
+    [Fact]
     public void The_game_over_pulse_keeps_every_tile_inside_its_cell()
     {
         LoadScene();

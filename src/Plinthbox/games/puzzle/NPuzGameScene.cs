@@ -33,9 +33,9 @@ public static class NPuzGameScene
         var screen = NPuzLayout.Place(canvas, "ScreenRect", ScreenRectPosition, ScreenRectSize);
         var board = NPuzLayout.Place(screen, "Board", new Vector2(0, -60f), new Vector2(691f, 806f));
         var plate = ViewKit.Panel(board, "Plate", Vector2.Zero, new Vector2(700f, 820f), Palette.Board, radius: 36f).Root;
-        // New dots come in from above the board and leave over its top: only the board shows them.
+        // New dots come in from above the board and leave over its top: only the plate shows them
+        // (the play screen sizes the mask to the plate).
         var dots = ViewKit.Stretch(board, "Dots");
-        dots.Rect!.SizeDelta = new Vector2(40f, 40f);
         dots.AddComponent<RectMask>();
         var lines = ViewKit.Stretch(board, "Lines");
         var hand = BuildHand(board);
