@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthbox.Engine;
 using Plinthbox.Engine.RaylibBackend;
+using Plinthbox.Kit;
 
 namespace Plinthbox.Tests.Puzzle;
 
@@ -133,6 +134,20 @@ public sealed class PuzzleLayoutTests : PuzzleSceneTest
         Assert.Equal(NPuzPlayScreen.PLATE_MARGIN, cells[0].Min.Y - plate.Min.Y, 1);
         Assert.Equal(NPuzPlayScreen.PLATE_MARGIN, plate.Max.X - cells[1].Max.X, 1);
         Assert.Equal(NPuzPlayScreen.PLATE_MARGIN, plate.Max.Y - cells[1].Max.Y, 1);
+    }
+
+    [Fact]
+    public void The_plate_keeps_clear_of_the_pause_corner_above_and_the_prop_row_below_shadows_included()
+    {
+        LoadScene();
+        var plate = OnCanvas(View.plate);
+        var pause = OnCanvas(Menu.btnExit.Owner);
+        var props = OnCanvas(Menu.rectTransPlyProps.Owner);
+
+        // The kit's buttons cast their shadow this far below them.
+        Assert.True(pause.Min.Y - ViewKit.ShadowDrop > plate.Max.Y, $"the pause corner's shadow reaches {pause.Min.Y - ViewKit.ShadowDrop}, the plate's top is {plate.Max.Y}");
+        // The prop row sits under the plate, a small gap between them.
+        Assert.InRange(plate.Min.Y - props.Max.Y, 4f, 16f);
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public static class NPuzGameScene
         var canvas = Canvas.CreateRoot("GameCanvas_NumPuzzle");
         ViewKit.Background(canvas);
         var screen = NPuzLayout.Place(canvas, "ScreenRect", ScreenRectPosition, ScreenRectSize);
-        var board = NPuzLayout.Place(screen, "Board", new Vector2(0, -60f), new Vector2(691f, 806f));
+        var board = NPuzLayout.Place(screen, "Board", new Vector2(PuzzleGeometry.BoardPosition.X, PuzzleGeometry.BoardPosition.Y), new Vector2(691f, 806f));
         var plate = ViewKit.Panel(board, "Plate", Vector2.Zero, new Vector2(700f, 820f), Palette.Board, radius: 36f).Root;
         // New dots come in from above the board and leave over its top: only the plate shows them
         // (the play screen sizes the mask to the plate).

@@ -11,7 +11,8 @@ namespace Plinthbox;
 /// </summary>
 public static class NPuzMenuView
 {
-    public const float PROPS_Y = -478f;
+    /// <summary>The prop row's centre: under the plate, with the gap the plate keeps from the pause corner.</summary>
+    public const float PROPS_Y = -484f;
     public const float SCORE_Y = 452f;
     /// <summary>The coin's side beside a prop's price.</summary>
     public const float PRICE_COIN = 28f;
