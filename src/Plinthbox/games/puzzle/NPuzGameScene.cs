@@ -17,17 +17,25 @@ public static class NPuzGameScene
     /// <summary>The screen rectangle leaves the banner's strip at the bottom of the window free.</summary>
     public static readonly Vector2 ScreenRectSize = new(720f, 1180f);
     public static readonly Vector2 ScreenRectPosition = new(0f, 50f);
+    /// <summary>
+    /// The combo label's centre in the screen rectangle: over the board's top row, low enough that
+    /// its pill, with the rise at the end of its show, keeps clear of the score above the board.
+    /// </summary>
+    public const float COMBO_Y = 250f;
+    public static readonly Vector2 ComboSize = new(520f, 130f);
+    /// <summary>How far the combo label rises at the end of its show.</summary>
+    public const float COMBO_RISE = 24f;
 
     public static void Build(Scene scene)
     {
         var canvas = Canvas.CreateRoot("GameCanvas_NumPuzzle");
         ViewKit.Background(canvas);
         var screen = NPuzLayout.Place(canvas, "ScreenRect", ScreenRectPosition, ScreenRectSize);
-        var board = NPuzLayout.Place(screen, "Board", new Vector2(0, -60f), new Vector2(691f, 806f));
+        var board = NPuzLayout.Place(screen, "Board", new Vector2(PuzzleGeometry.BoardPosition.X, PuzzleGeometry.BoardPosition.Y), new Vector2(691f, 806f));
         var plate = ViewKit.Panel(board, "Plate", Vector2.Zero, new Vector2(700f, 820f), Palette.Board, radius: 36f).Root;
-        // New dots come in from above the board and leave over its top: only the board shows them.
+        // New dots come in from above the board and leave over its top: only the plate shows them
+        // (the play screen sizes the mask to the plate).
         var dots = ViewKit.Stretch(board, "Dots");
-        dots.Rect!.SizeDelta = new Vector2(40f, 40f);
         dots.AddComponent<RectMask>();
         var lines = ViewKit.Stretch(board, "Lines");
         var hand = BuildHand(board);
@@ -99,7 +107,7 @@ public static class NPuzGameScene
         for (var i = 0; i < 3; i++)
         {
             var (name, text, tint) = labels[i];
-            var pill = ViewKit.Panel(screen, name, new Vector2(0, 330f), new Vector2(520f, 130f), Palette.Backdrop, radius: 65f);
+            var pill = ViewKit.Panel(screen, name, new Vector2(0, COMBO_Y), ComboSize, Palette.Backdrop, radius: 65f);
             var label = ViewKit.Label(pill.Root, "Text", Vector2.Zero, new Vector2(480f, 110f), text, TextSize.Display);
             label.Gradient = (Palette.TextPrimary, Color.Lerp(tint, Palette.TextPrimary, 0.25f));
             var o = pill.Root;
@@ -108,9 +116,15 @@ public static class NPuzGameScene
             {
                 var s = time < 0.2f ? 1.25f * (time / 0.2f) : time < 0.3f ? 1.25f - 0.25f * ((time - 0.2f) / 0.1f) : 1f;
                 t.LocalScale = pose.Scale * s;
-                t.LocalPosition = pose.Position + new Vector3(0, time > 0.6f ? (time - 0.6f) * 60f : 0f, 0);
+                t.LocalPosition = pose.Position + new Vector3(0, time > 0.6f ? (time - 0.6f) / 0.4f * COMBO_RISE : 0f, 0);
             });
-            clip.AddEvent(1.0f, () => o.SetActive(false));
+            // Back to its place before it hides: a clip that just ends keeps its last pose, and the next
+            // show would start from the risen one, a little higher every time.
+            clip.AddEvent(1.0f, () =>
+            {
+                animator.Stop();
+                o.SetActive(false);
+            });
             animator.AddClip(clip);
             animator.DefaultClip = clip;
             animator.PlayOnEnable = true;

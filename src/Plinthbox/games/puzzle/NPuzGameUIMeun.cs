@@ -40,6 +40,8 @@ public sealed class NPuzGameUIMeun : Component
 
     internal void BindRules(NPuzGameControl rules) => _rules = rules;
 
+    /// <summary>The buttons of <see cref="aniShakeArray"/>, in its order.</summary>
+
     private static int PriceOf(int index) => NPuzGameConfig.PROPS_COST_COIN[index];
 
     private static int Coins => GameMainData.Instance.PlyInfoData.coin;

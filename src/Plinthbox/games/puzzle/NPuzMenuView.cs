@@ -11,8 +11,11 @@ namespace Plinthbox;
 /// </summary>
 public static class NPuzMenuView
 {
-    public const float PROPS_Y = -478f;
+    /// <summary>The prop row's centre: under the plate, with the gap the plate keeps from the pause corner.</summary>
+    public const float PROPS_Y = -484f;
     public const float SCORE_Y = 452f;
+    /// <summary>The coin's side beside a prop's price.</summary>
+    public const float PRICE_COIN = 28f;
 
     public static SceneObject Build(SceneObject canvas)
     {
@@ -41,9 +44,10 @@ public static class NPuzMenuView
         var button = ViewKit.Button(row, name, new Vector2(x, 0), new Vector2(196f, 100f), null, glyph, accent: accent);
         var icon = button.Owner.FindChild("Icon")!;
         icon.Rect!.AnchoredPosition = new Vector2(-48f, 0);
+        // The coin and its price, a small gap between them, centred in the room the glyph leaves.
         var price = NPuzLayout.Place(button.Owner, "_textCoin", new Vector2(40f, 0), new Vector2(100f, 60f));
-        ViewKit.Icon(price, "Coin", Glyph.Coin, new Vector2(-30f, 0), 32f, Palette.CoinGold);
-        ViewKit.Label(price, "Text", new Vector2(18f, 0), new Vector2(64f, 44f), "300", TextSize.Body, Palette.TextOnAccent,
+        ViewKit.Icon(price, "Coin", Glyph.Coin, new Vector2(-36f, 0), PRICE_COIN, Palette.CoinGold);
+        ViewKit.Label(price, "Text", new Vector2(16f, 0), new Vector2(64f, 44f), "300", TextSize.Body, Palette.TextOnAccent,
             TextAlign.MiddleLeft);
         ViewKit.Icon(button.Owner, "_objVideo", Glyph.Video, new Vector2(40f, 0), 48f, Palette.TextOnAccent);
         price.SetActive(!video);

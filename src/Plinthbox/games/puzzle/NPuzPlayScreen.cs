@@ -57,11 +57,17 @@ public sealed partial class NPuzPlayScreen : Component, IPuzzlePlayScreen
         _views = new NPuzDot?[Rules.cellSizeX, Math.Max(geometry.cellSizeY, Rules.cellSizeY)];
         RectTransform!.SizeDelta = geometry.boardSize;
         RectTransform.AnchoredPosition = new Vector2(PuzzleGeometry.BoardPosition.X, PuzzleGeometry.BoardPosition.Y);
-        // The plate frames the cells the board really has.
+        // The plate frames the cells the board really has, with one margin all round.
         var rows = Rules.cellSizeY > 0 ? Rules.cellSizeY : geometry.cellSizeY;
-        plate.Rect!.SizeDelta = new Vector2(geometry.boardSize.X + 16f, geometry.cellWidth * rows + 16f);
+        plate.Rect!.SizeDelta = geometry.cellWidth * new Vector2(Rules.cellSizeX, rows) + new Vector2(2 * PLATE_MARGIN);
         plate.Rect.AnchoredPosition = new Vector2(0, geometry.zeroPos.Y + geometry.cellWidth * (rows - 1) / 2f);
+        // Dots coming in from above and leaving over the top show on the plate only, never over its edge.
+        dotsParent.Rect!.SizeDelta = plate.Rect.SizeDelta - geometry.boardSize;
+        dotsParent.Rect.AnchoredPosition = plate.Rect.AnchoredPosition;
     }
+
+    /// <summary>How far the plate reaches past the board's cells on every side.</summary>
+    public const float PLATE_MARGIN = 8f;
 
     private Vector2 Centre(int col, int row) => _geometry.CellCentre(col, row);
 
@@ -211,9 +217,15 @@ public sealed partial class NPuzPlayScreen : Component, IPuzzlePlayScreen
         _views = views;
     }
 
+    /// <summary>
+    /// The scale of the game-over pulse: the tile grows to fill its cell and no further, so that the
+    /// wave, which has several dots up at once, never lays one tile over the next or over the plate's edge.
+    /// </summary>
+    public const float FINISH_PULSE = 1f / NPuzDotView.TILE_SHARE;
+
     public void PlayFinish(List<(int Col, int Row, float Delay)> pulses)
     {
-        foreach (var (c, r, delay) in pulses) ViewAt(c, r)?.PlayTipScale(delay, false, 1.5f);
+        foreach (var (c, r, delay) in pulses) ViewAt(c, r)?.PlayTipScale(delay, false, FINISH_PULSE);
     }
 
     public void ShowTips(List<(int Col, int Row)> cells)

@@ -9,8 +9,11 @@ namespace Plinthbox;
 public readonly record struct PuzzleGeometry(float cellWidth, int cellSizeY, Vector2 zeroPos, Vector2 boardSize)
 {
     public const int MAX_ROWS = 8;
-    /// <summary>The board rectangle's local position in the screen rectangle.</summary>
-    public static readonly Vector3 BoardPosition = new(0, -60, 0);
+    /// <summary>
+    /// The board rectangle's local position in the screen rectangle: low enough that its plate keeps
+    /// clear of the pause corner's shadow above it.
+    /// </summary>
+    public static readonly Vector3 BoardPosition = new(0, -66, 0);
 
     public static PuzzleGeometry Compute(Vector2 screenSize, int cellSizeX, Vector2 offset)
     {

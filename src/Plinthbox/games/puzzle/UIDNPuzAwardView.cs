@@ -38,8 +38,9 @@ public static class UIDNPuzAwardView
         var dot = ViewKit.Shape(panel, "_dot", new Vector2(0, 70f), new Vector2(200f), NPuzTileColors.Of(4), ShapeKind.RoundedRectangle, 44f);
         var num = ViewKit.Label(dot.Owner, "_textNum", new Vector2(0, 2f), new Vector2(170f, 110f), "32", TextSize.Display, Palette.TileText);
         num.FontSize = 92f;
-        ViewKit.Icon(panel, "_imgCoin", Glyph.Coin, new Vector2(-100f, -130f), 72f, Palette.CoinGold);
-        ViewKit.Label(panel, "_textCoin", new Vector2(50f, -130f), new Vector2(180f, 80f), "+ 50", TextSize.Title, Palette.CoinGold,
+        // The coin and "+ 50" side by side, the pair centred on the panel.
+        ViewKit.Icon(panel, "_imgCoin", Glyph.Coin, new Vector2(-80f, -130f), 72f, Palette.CoinGold);
+        ViewKit.Label(panel, "_textCoin", new Vector2(70f, -130f), new Vector2(180f, 80f), "+ 50", TextSize.Title, Palette.CoinGold,
             TextAlign.MiddleLeft);
         ViewKit.Button(panel, "_btnReward", new Vector2(0, -250f), new Vector2(400f, 110f), "CLAIM", Glyph.Coin, accent: accent);
         return root;

@@ -42,7 +42,9 @@ public sealed class AttentionShake(IReadOnlyList<ClipAnimator?> animators, strin
                 }
                 else
                 {
-                    if (animator is { IsPlaying: false }) animator.Play(clip);
+                    // A shake keeps the pose it starts from and puts it back when it stops: started
+                    // under a finger, it would leave the button at its pressed size.
+                    if (animator is { IsPlaying: false } && !IsPressed(animator)) animator.Play(clip);
                     left -= GameTime.DeltaTime;
                 }
                 yield return null;
@@ -58,6 +60,8 @@ public sealed class AttentionShake(IReadOnlyList<ClipAnimator?> animators, strin
         foreach (var animator in animators) animator?.Stop();
         Index = 0;
     }
+
+    private static bool IsPressed(ClipAnimator animator) => animator.Owner.GetComponent<KitButton>()?.Button.IsPressed == true;
 
     private bool Held() => TTUIRoot.AdHoldsPlay || TTUIPage.IsCovered() || holds?.Invoke() == true;
 }
