@@ -105,4 +105,24 @@ public sealed class PuzzleViewTests : PuzzleSceneTest
         Host.RunSeconds(1f);
         Assert.True(Menu.aniShakeArray[(first + 1) % 3].IsPlaying);
     }
+
+    [Fact]
+    public void A_button_held_when_its_shake_turn_comes_shakes_once_let_go_and_ends_at_its_own_size()
+    {
+        LoadScene();
+        Assert.True(Host.RunUntil(() => Menu.aniShakeArray[0].IsPlaying, 600));
+        // The next turn's button, held from now until a second into its turn, let go off the button.
+        var button = Menu.btnLight;
+        var rest = button.Owner.Transform.LocalScale;
+        Host.PressLayout(CentreOf(button.Face.Owner));
+        Host.RunSeconds(GameMainConfig.TWEEN_SHAKE_TIME_4 + GameMainConfig.TWEEN_SHAKE_TIME_1 + 1f);
+        Assert.Equal(1, Menu.shakeIndex);
+        Assert.False(Menu.aniShakeArray[1].IsPlaying);
+
+        Host.ReleaseLayout(Vector2.Zero);
+        Host.RunFrames(2);
+        Assert.True(Menu.aniShakeArray[1].IsPlaying);
+        Assert.True(Host.RunUntil(() => !Menu.aniShakeArray[1].IsPlaying, 60 * 5));
+        Assert.Equal(rest, button.Owner.Transform.LocalScale);
+    }
 }
