@@ -6,6 +6,17 @@ public static class FontCharacters
     /// <summary>★ ☆ ♥ ✓ ✗ − ← ↑ → ↓ • … – — ‘ ’ “ ” € (× and ÷ are Latin-1).</summary>
     public const string Symbols = "\u2605\u2606\u2665\u2713\u2717\u2212\u2190\u2191\u2192\u2193\u2022\u2026\u2013\u2014\u2018\u2019\u201C\u201D\u20AC";
 
+    /// <summary>
+    /// The character drawn for <paramref name="codepoint"/>: the full-width forms of ASCII ("！", "？",
+    /// "Ａ") and the ideographic space are drawn as their ASCII letters, which the font has.
+    /// </summary>
+    public static int Drawn(int codepoint) => codepoint switch
+    {
+        >= 0xFF01 and <= 0xFF5E => codepoint - 0xFEE0,
+        0x3000 => ' ',
+        _ => codepoint,
+    };
+
     public static int[] Codepoints()
     {
         var list = new List<int>();

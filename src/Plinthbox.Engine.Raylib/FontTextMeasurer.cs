@@ -24,7 +24,7 @@ public sealed class FontTextMeasurer : ITextMeasurer
                 continue;
             }
             if (c == '\r') continue;
-            line += _metrics.Advance(c == '\t' ? ' ' : c);
+            line += _metrics.Advance(c == '\t' ? ' ' : FontCharacters.Drawn(c));
         }
         return new Vector2(MathF.Max(widest, line) * fontSize, lines * fontSize);
     }

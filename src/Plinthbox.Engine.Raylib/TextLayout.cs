@@ -49,6 +49,7 @@ public sealed class TextLayout
                 if (c == '\t') c = ' ';
                 if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
                     c = char.ConvertToUtf32(text[i], text[++i]);
+                c = FontCharacters.Drawn(c);
                 if (c == ' ' && _lineWidths[line] > 0f) lastSpace = Count;
                 Append(new LaidGlyph(c, _lineWidths[line], 0f, 0f, line, r));
                 _lineWidths[line] += metrics.Advance(c);

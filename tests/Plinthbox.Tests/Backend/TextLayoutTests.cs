@@ -92,6 +92,18 @@ public class TextLayoutTests
         Assert.Equal(size, layout.FontSize, 3);
     }
 
+    [Theory]
+    [InlineData("a number\uFF01", "a number!")]
+    [InlineData("\uFF21\uFF42\uFF3F\uFF19\uFF5E", "Ab_9~")]
+    [InlineData("a\u3000b", "a b")]
+    [InlineData("\u00D7\u2605", "\u00D7\u2605")]
+    public void Full_width_forms_are_laid_as_the_ascii_the_font_draws(string text, string laid)
+    {
+        var layout = Lay(text, Style());
+
+        Assert.Equal(laid, string.Concat(layout.Glyphs.ToArray().Select(g => char.ConvertFromUtf32(g.Codepoint))));
+    }
+
     [Fact]
     public void A_wrapped_line_starts_at_its_own_left_edge_and_is_aligned_on_its_own()
     {
