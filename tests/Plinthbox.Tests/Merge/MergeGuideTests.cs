@@ -44,6 +44,25 @@ public sealed class MergeGuideTests : MergeScreenTest
     }
 
     [Fact]
+    public void The_finger_comes_to_rest_on_the_cell_it_points_at_clear_of_its_number()
+    {
+        WaitForGuide();
+        // The finger travels from the queue for a second, then rests on cell 1 for half a second.
+        Host.RunSeconds(1.2f);
+        Assert.True(Guide.imgFingerTrans.ActiveSelf);
+        var p = Guide.imgFingerTrans.Transform.Position;
+        var at = new Vector2(p.X, p.Y);
+        var nearest = Enumerable.Range(0, NMergeGuideScript.CELLS).MinBy(i => Vector2.Distance(GuideCell(i), at));
+        Assert.Equal(NMergeGuideScript.ExpectedCell(1), nearest);
+        var off = at - GuideCell(nearest);
+        var half = NMergeLook.TILE * NMergeGameGuide.CELL_SCALE / 2;
+        Assert.InRange(MathF.Abs(off.X), 0f, half);
+        Assert.InRange(MathF.Abs(off.Y), 0f, half);
+        // Off the middle of the tile, where the number is.
+        Assert.True(off.Length() > half / 2, $"the finger sits {off} from the cell's middle");
+    }
+
+    [Fact]
     public void A_drop_on_the_wrong_cell_or_off_the_board_sends_the_modifier_back_and_the_step_waits()
     {
         WaitForGuide();

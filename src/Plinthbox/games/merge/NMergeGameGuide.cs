@@ -12,7 +12,8 @@ namespace Plinthbox;
 /// </summary>
 public sealed partial class NMergeGameGuide : Component, IMergeGuide
 {
-    public static readonly Vector2 fingerRect = new(100, -70);
+    /// <summary>Where the finger rests from the cell it points at: on its lower right, clear of the number, never over the next cell.</summary>
+    public static readonly Vector2 fingerRect = new(40, -50);
     public static readonly Vector2 BoardCentre = new(0, 120);
     public static readonly Vector2 QueueCentre = NMergeGameScene.QueueCentre;
     public const float SLIDE_IN = 500f;

@@ -76,14 +76,16 @@ public static class NMergeGameScene
         var topAt = new Vector2(0, 435);
         var top = ViewKit.Node(screen, "_adaptTop", topAt, new Vector2(720, 140));
         ViewKit.PauseCorner(top, "_btnExit", topAt);
-        // The title's right edge mirrors the pause button's left one.
-        var title = ViewKit.Label(top, "Title", new Vector2(250, 10), new Vector2(170, 50), "BLENDO", TextSize.Heading, accent);
+        // The title's right edge mirrors the pause button's left one. Its gradient tints the label's
+        // own colour, so the label itself is white.
+        var title = ViewKit.Label(top, "Title", new Vector2(250, 10), new Vector2(170, 50), "BLENDO", TextSize.Heading, Palette.TextPrimary);
         title.Gradient = (Color.Lerp(accent, Color.White, 0.5f), accent);
         var score = ViewKit.Label(top, "_textScore", new Vector2(0, 22), new Vector2(360, 90), "0", TextSize.Display, Palette.TextPrimary);
         score.FontSize = 84f;
         score.Gradient = (Palette.TextPrimary, Palette.TitleTint);
-        ViewKit.Icon(top, "BestIcon", Glyph.Trophy, new Vector2(-60, -46), 36, Palette.CoinGold);
-        ViewKit.Label(top, "_textHigh", new Vector2(36, -46), new Vector2(140, 40), "0", TextSize.Body, Palette.CoinGold, TextAlign.MiddleLeft);
+        // The trophy and the record sit as one group under the score, centred for a three-digit record.
+        ViewKit.Icon(top, "BestIcon", Glyph.Trophy, new Vector2(-36, -46), 36, Palette.CoinGold);
+        ViewKit.Label(top, "_textHigh", new Vector2(60, -46), new Vector2(140, 40), "0", TextSize.Body, Palette.CoinGold, TextAlign.MiddleLeft);
     }
 
     private static void BuildQueue(SceneObject screen, Color accent)
