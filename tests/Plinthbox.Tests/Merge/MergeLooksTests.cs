@@ -1,4 +1,6 @@
+using System.Globalization;
 using Plinthbox.Engine;
+using Plinthbox.Kit;
 
 namespace Plinthbox.Tests.Merge;
 
@@ -45,4 +47,41 @@ public sealed class MergeLooksTests : MergeScreenTest
     [Fact]
     public void Every_text_built_into_the_screen_is_in_characters_the_font_draws() =>
         Assert.All(ScreenTexts(), t => Assert.All(t.Value, c => Assert.InRange(c, ' ', '~')));
+
+    /// <summary>The bundled bold font's digits are 0.7 em wide.</summary>
+    private const float DIGIT_EM = 0.7f;
+
+    /// <summary>The left and right edges of a part of a prop button, in the button's own units.</summary>
+    private static (float Left, float Right) Span(SceneObject part, float width)
+    {
+        var x = part.Rect!.AnchoredPosition.X;
+        for (var p = part.Parent; p != null && p.GetComponent<KitButton>() == null; p = p.Parent) x += p.Rect!.AnchoredPosition.X;
+        return (x - width / 2, x + width / 2);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_prop_button_holds_its_glyph_and_its_price_apart_with_even_margins(int type)
+    {
+        var button = Screen.propButtons[type - 1];
+        var half = NMergeGameScene.PropButtonSize.X / 2;
+        var glyph = Span(button.Icon!.Owner, button.Icon.Owner.Rect!.SizeDelta.X);
+        var coin = button.Owner.FindDeep("_coinIcon")!;
+        var coinSpan = Span(coin, coin.Rect!.SizeDelta.X);
+        var label = button.Owner.FindDeep("_textCoin")!.GetComponent<Text>()!;
+        var price = NMergeGameConfig.PROPS_COST_COIN[type - 1].ToString(CultureInfo.InvariantCulture);
+        var textSpan = Span(label.Owner, price.Length * DIGIT_EM * label.FontSize);
+        var video = button.Owner.FindDeep("_objVideo")!;
+        var videoSpan = Span(video, video.Rect!.SizeDelta.X);
+
+        var left = glyph.Left + half;
+        Assert.True(glyph.Right < coinSpan.Left && glyph.Right < videoSpan.Left, "the glyph runs into the price");
+        Assert.True(coinSpan.Right + 2 <= textSpan.Left, $"the coin {coinSpan} touches its figure {textSpan}");
+        Assert.True(textSpan.Right <= half && videoSpan.Right <= half, "the price runs past the button");
+        // A video mark, and a coin price where the prop has one, leave the right margin the glyph leaves on the left, give or take 4.
+        Assert.InRange(half - videoSpan.Right, left - 4, left + 4);
+        if (price != "0") Assert.InRange(half - textSpan.Right, left - 4, left + 4);
+    }
 }

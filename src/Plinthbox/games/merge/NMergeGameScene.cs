@@ -15,6 +15,10 @@ public static class NMergeGameScene
     public static readonly Vector2 BoardCentre = new(0, 50);
     public static readonly Vector2 QueueCentre = new(0, -345);
     public static readonly Vector2 PropsCentre = new(0, -490);
+    public static readonly Vector2 PropButtonSize = new(190, 96);
+    /// <summary>A prop button's glyph and its price (a coin and "300", or the video mark) share the button with even margins.</summary>
+    public const float PROP_ICON_X = -50f;
+    public const float PROP_PRICE_X = 32f;
 
     /// <summary>Where each queue slot sits in the queue area, and its scale: slot 0 large on the left, the waiting ones smaller.</summary>
     public static readonly (Vector2 Position, float Scale)[] Slots =
@@ -111,14 +115,14 @@ public static class NMergeGameScene
         (string Name, Glyph Icon)[] buttons = [("_btnHammer", Glyph.Hammer), ("_btnStar", Glyph.Star), ("_btnBomb", Glyph.Bomb)];
         for (var i = 0; i < buttons.Length; i++)
         {
-            var button = ViewKit.Button(props, buttons[i].Name, new Vector2((i - 1) * 220, 0), new Vector2(190, 96), null, buttons[i].Icon,
+            var button = ViewKit.Button(props, buttons[i].Name, new Vector2((i - 1) * 220, 0), PropButtonSize, null, buttons[i].Icon,
                 ButtonStyle.Accent, accent);
-            button.Icon!.RectTransform!.AnchoredPosition = new Vector2(-40, 0);
-            var price = ViewKit.Node(button.Owner, "_price", new Vector2(45, 0), new Vector2(90, 60));
+            button.Icon!.RectTransform!.AnchoredPosition = new Vector2(PROP_ICON_X, 0);
+            var price = ViewKit.Node(button.Owner, "_price", new Vector2(PROP_PRICE_X, 0), new Vector2(90, 60));
             ViewKit.Icon(price, "_coinIcon", Glyph.Coin, new Vector2(-28, 0), 34, Palette.CoinGold);
-            ViewKit.Label(price, "_textCoin", new Vector2(14, 0), new Vector2(60, 40), "", TextSize.Caption, Palette.TextOnAccent);
-            ViewKit.Icon(price, "_objVideo", Glyph.Video, new Vector2(0, 0), 48, Palette.TextOnAccent);
-            var dim = ViewKit.Shape(button.Owner, "_imgMask", Vector2.Zero, new Vector2(190, 96), Palette.Backdrop, radius: 29f);
+            ViewKit.Label(price, "_textCoin", new Vector2(18, 0), new Vector2(60, 40), "", TextSize.Caption, Palette.TextOnAccent);
+            ViewKit.Icon(price, "_objVideo", Glyph.Video, new Vector2(20, 0), 48, Palette.TextOnAccent);
+            var dim = ViewKit.Shape(button.Owner, "_imgMask", Vector2.Zero, PropButtonSize, Palette.Backdrop, radius: 29f);
             dim.Owner.SetActive(false);
         }
     }
