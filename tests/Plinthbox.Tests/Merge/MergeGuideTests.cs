@@ -1,3 +1,4 @@
+using Plinthbox.Engine;
 using System.Numerics;
 
 namespace Plinthbox.Tests.Merge;
@@ -60,6 +61,24 @@ public sealed class MergeGuideTests : MergeScreenTest
         Assert.InRange(MathF.Abs(off.Y), 0f, half);
         // Off the middle of the tile, where the number is.
         Assert.True(off.Length() > half / 2, $"the finger sits {off} from the cell's middle");
+    }
+
+    /// <summary>The top and bottom edge of a part, in world layout units.</summary>
+    private static (float Top, float Bottom) Edges(SceneObject part)
+    {
+        var y = part.Transform.Position.Y;
+        var half = part.Rect!.SizeDelta.Y / 2;
+        return (y + half, y - half);
+    }
+
+    [Fact]
+    public void The_tip_panel_leaves_a_gap_to_the_pause_button_above_it_and_to_the_guide_board_below()
+    {
+        var tip = Edges(Guide.Owner.FindDeep("_tipPanel")!);
+        var pause = Edges(Screen.adaptTop.FindDeep("_btnExit")!);
+        var board = Edges(Guide.Owner.FindDeep("_boardPlate")!);
+        Assert.True(pause.Bottom - tip.Top >= 8, $"the tip's top {tip.Top} meets the pause button's bottom {pause.Bottom}");
+        Assert.True(tip.Bottom - board.Top >= 8, $"the tip's bottom {tip.Bottom} meets the guide board's top {board.Top}");
     }
 
     [Fact]
