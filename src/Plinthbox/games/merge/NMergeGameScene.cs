@@ -15,6 +15,8 @@ public static class NMergeGameScene
     public static readonly Vector2 BoardCentre = new(0, 50);
     public static readonly Vector2 QueueCentre = new(0, -345);
     public static readonly Vector2 PropsCentre = new(0, -490);
+    /// <summary>Where the record number sits in the new-number banner.</summary>
+    public static readonly Vector2 NewNumberAt = new(0, -30);
     public static readonly Vector2 PropButtonSize = new(190, 96);
     /// <summary>A prop button's glyph and its price (a coin and "300", or the video mark) share the button with even margins.</summary>
     public const float PROP_ICON_X = -50f;
@@ -129,8 +131,9 @@ public static class NMergeGameScene
 
     private static void BuildBanner(SceneObject screen, Color accent)
     {
-        var banner = ViewKit.Panel(screen, "_transNewNum", new Vector2(0, 250), new Vector2(520, 200), Palette.Panel, shadow: true);
-        ViewKit.Label(banner.Root, "Title", new Vector2(0, 70), new Vector2(480, 50), "NEW NUMBER!", TextSize.Heading, accent);
+        // The title above the number, with a clear gap between them and about as much room around them.
+        var banner = ViewKit.Panel(screen, "_transNewNum", new Vector2(0, 250), new Vector2(520, 240), Palette.Panel, shadow: true);
+        ViewKit.Label(banner.Root, "Title", new Vector2(0, 80), new Vector2(480, 50), "NEW NUMBER!", TextSize.Heading, accent);
         var view = NMergeNumItemMap.Create(banner.Root);
         view.Owner.Name = "_numMap";
         view.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
