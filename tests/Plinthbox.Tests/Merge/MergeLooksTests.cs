@@ -84,4 +84,21 @@ public sealed class MergeLooksTests : MergeScreenTest
         Assert.InRange(half - videoSpan.Right, left - 4, left + 4);
         if (price != "0") Assert.InRange(half - textSpan.Right, left - 4, left + 4);
     }
+
+    /// <summary>The bundled bold font's letters average under 0.65 em, at the body size.</summary>
+    private static readonly ITextMeasurer BoldLetters = new Notices.FixedWidthMeasurer(s => s.Length * 0.65f * TypeScale.Body);
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_chosen_props_line_wraps_at_the_body_size_within_the_queue_panel(int type)
+    {
+        var text = Screen.objMaskProps.FindDeep("_text")!.GetComponent<Text>()!;
+        Assert.True(text.Wrap, "a long line would shrink to a caption instead of wrapping");
+        Assert.Equal(TypeScale.Body, text.FontSize);
+        var room = text.Owner.Rect!.SizeDelta;
+        var lines = TextWrap.LineCount(TextWrap.Wrap(NMergeGameBehaviour.textPropArray[type - 1], room.X, text.FontSize, BoldLetters));
+        Assert.True(lines * text.FontSize * (1 + text.LineSpacing) <= room.Y, $"{lines} lines do not fit {room.Y}");
+    }
 }

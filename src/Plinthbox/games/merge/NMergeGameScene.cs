@@ -107,7 +107,8 @@ public static class NMergeGameScene
             ViewKit.Shape(marker, "Mark", Vector2.Zero, new Vector2(NMergeLook.BORN_TILE), Palette.Slot, ShapeKind.Circle);
         }
         var mask = ViewKit.Panel(screen, "_objMaskProps", QueueCentre, new Vector2(680, 150), accent);
-        ViewKit.Label(mask.Root, "_text", Vector2.Zero, new Vector2(620, 120), "", TextSize.Heading, Palette.TextOnAccent);
+        // The three props' lines wrap rather than shrink, so that each reads at one size.
+        ViewKit.Label(mask.Root, "_text", Vector2.Zero, new Vector2(620, 120), "", TextSize.Body, Palette.TextOnAccent).Wrap = true;
         mask.Root.SetActive(false);
     }
 
