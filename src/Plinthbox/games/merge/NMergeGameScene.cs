@@ -132,8 +132,9 @@ public static class NMergeGameScene
 
     private static void BuildBanner(SceneObject screen, Color accent)
     {
-        // The title above the number, with a clear gap between them and about as much room around them.
-        var banner = ViewKit.Panel(screen, "_transNewNum", new Vector2(0, 250), new Vector2(520, 240), Palette.Panel, shadow: true);
+        // Below the record under the score; the title above the number, with a clear gap between them
+        // and about as much room around them.
+        var banner = ViewKit.Panel(screen, "_transNewNum", new Vector2(0, 235), new Vector2(520, 240), Palette.Panel, shadow: true);
         ViewKit.Label(banner.Root, "Title", new Vector2(0, 80), new Vector2(480, 50), "NEW NUMBER!", TextSize.Heading, accent);
         var view = NMergeNumItemMap.Create(banner.Root);
         view.Owner.Name = "_numMap";
