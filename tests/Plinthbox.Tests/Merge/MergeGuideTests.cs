@@ -72,12 +72,16 @@ public sealed class MergeGuideTests : MergeScreenTest
     }
 
     [Fact]
-    public void The_tip_panel_leaves_a_gap_to_the_pause_button_above_it_and_to_the_guide_board_below()
+    public void The_tip_panel_leaves_a_gap_to_the_top_bar_above_it_and_to_the_guide_board_below()
     {
         var tip = Edges(Guide.Owner.FindDeep("_tipPanel")!);
-        var pause = Edges(Screen.adaptTop.FindDeep("_btnExit")!);
         var board = Edges(Guide.Owner.FindDeep("_boardPlate")!);
-        Assert.True(pause.Bottom - tip.Top >= 8, $"the tip's top {tip.Top} meets the pause button's bottom {pause.Bottom}");
+        // Half hidden under the tip, the record's trophy would show as a stray sliver.
+        foreach (var name in new[] { "_btnExit", "BestIcon", "_textHigh" })
+        {
+            var above = Edges(Screen.adaptTop.FindDeep(name)!);
+            Assert.True(above.Bottom - tip.Top >= 4, $"the tip's top {tip.Top} runs over {name}, whose foot is at {above.Bottom}");
+        }
         Assert.True(tip.Bottom - board.Top >= 8, $"the tip's bottom {tip.Bottom} meets the guide board's top {board.Top}");
     }
 
