@@ -1,3 +1,4 @@
+using Plinthbox.Engine;
 using System.Numerics;
 
 namespace Plinthbox.Tests.Merge;
@@ -41,6 +42,47 @@ public sealed class MergeGuideTests : MergeScreenTest
         Host.RunFrames(20);
         Assert.Equal(board, Board());
         Assert.Equal([1, 1, 1, 2, -1], Guide.bornNumArray);
+    }
+
+    [Fact]
+    public void The_finger_comes_to_rest_on_the_cell_it_points_at_clear_of_its_number()
+    {
+        WaitForGuide();
+        // The finger travels from the queue for a second, then rests on cell 1 for half a second.
+        Host.RunSeconds(1.2f);
+        Assert.True(Guide.imgFingerTrans.ActiveSelf);
+        var p = Guide.imgFingerTrans.Transform.Position;
+        var at = new Vector2(p.X, p.Y);
+        var nearest = Enumerable.Range(0, NMergeGuideScript.CELLS).MinBy(i => Vector2.Distance(GuideCell(i), at));
+        Assert.Equal(NMergeGuideScript.ExpectedCell(1), nearest);
+        var off = at - GuideCell(nearest);
+        var half = NMergeLook.TILE * NMergeGameGuide.CELL_SCALE / 2;
+        Assert.InRange(MathF.Abs(off.X), 0f, half);
+        Assert.InRange(MathF.Abs(off.Y), 0f, half);
+        // Off the middle of the tile, where the number is.
+        Assert.True(off.Length() > half / 2, $"the finger sits {off} from the cell's middle");
+    }
+
+    /// <summary>The top and bottom edge of a part, in world layout units.</summary>
+    private static (float Top, float Bottom) Edges(SceneObject part)
+    {
+        var y = part.Transform.Position.Y;
+        var half = part.Rect!.SizeDelta.Y / 2;
+        return (y + half, y - half);
+    }
+
+    [Fact]
+    public void The_tip_panel_leaves_a_gap_to_the_top_bar_above_it_and_to_the_guide_board_below()
+    {
+        var tip = Edges(Guide.Owner.FindDeep("_tipPanel")!);
+        var board = Edges(Guide.Owner.FindDeep("_boardPlate")!);
+        // Half hidden under the tip, the record's trophy would show as a stray sliver.
+        foreach (var name in new[] { "_btnExit", "BestIcon", "_textHigh" })
+        {
+            var above = Edges(Screen.adaptTop.FindDeep(name)!);
+            Assert.True(above.Bottom - tip.Top >= 4, $"the tip's top {tip.Top} runs over {name}, whose foot is at {above.Bottom}");
+        }
+        Assert.True(tip.Bottom - board.Top >= 8, $"the tip's bottom {tip.Bottom} meets the guide board's top {board.Top}");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Plinthbox.Engine;
 using System.Numerics;
 
 namespace Plinthbox.Tests.Merge;
@@ -120,6 +121,15 @@ public sealed class MergeScreenViewTests : MergeScreenTest
         Assert.Equal(6, Saved.synthetic_num_max);
         Assert.True(Screen.transNewNum.ActiveSelf);
         Assert.Equal("6", Screen.newNumView.textNum.Value);
+        // The title and the number stand apart, both inside the banner.
+        var panelHalf = Screen.transNewNum.Rect!.SizeDelta.Y / 2;
+        var title = Screen.transNewNum.FindChild("Title")!;
+        var titleBottom = title.Rect!.AnchoredPosition.Y - title.GetComponent<Text>()!.FontSize / 2;
+        var tileHalf = NMergeLook.TILE * Screen.newNumView.Transform.LocalScale.Y / 2;
+        var tileY = Screen.newNumView.RectTransform!.AnchoredPosition.Y;
+        Assert.True(titleBottom - (tileY + tileHalf) >= 16, $"the title's foot {titleBottom} meets the number's top {tileY + tileHalf}");
+        Assert.InRange(title.Rect.AnchoredPosition.Y + title.GetComponent<Text>()!.FontSize / 2, -panelHalf, panelHalf);
+        Assert.InRange(tileY - tileHalf, -panelHalf, panelHalf);
         Assert.Contains(Host.Recorder!.Voices, v => v.Clip.Name == Audio.EFF_NEW_NUM);
         Host.RunSeconds(1.2f);
         Assert.False(Screen.transNewNum.ActiveSelf);

@@ -203,7 +203,7 @@ public sealed partial class NMergeGameBehaviour : IMergeTurnView
         AudioControl.Instance.PlayEffectSound(Audio.EFF_NEW_NUM, 0f, 1f);
         transNewNum.SetActive(true);
         newNumView.Init(number, 12, scoreGetParent, true);
-        newNumView.RectTransform!.AnchoredPosition = new Vector2(0, -6);
+        newNumView.RectTransform!.AnchoredPosition = NMergeGameScene.NewNumberAt;
         var t = transNewNum.Transform;
         TweenManager.Current.Kill(t);
         t.LocalScale = new Vector3(1f, 0f, 1f);

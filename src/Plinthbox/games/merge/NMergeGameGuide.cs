@@ -12,7 +12,8 @@ namespace Plinthbox;
 /// </summary>
 public sealed partial class NMergeGameGuide : Component, IMergeGuide
 {
-    public static readonly Vector2 fingerRect = new(100, -70);
+    /// <summary>Where the finger rests from the cell it points at: on its lower right, clear of the number, never over the next cell.</summary>
+    public static readonly Vector2 fingerRect = new(40, -50);
     public static readonly Vector2 BoardCentre = new(0, 120);
     public static readonly Vector2 QueueCentre = NMergeGameScene.QueueCentre;
     public const float SLIDE_IN = 500f;
@@ -43,7 +44,8 @@ public sealed partial class NMergeGameGuide : Component, IMergeGuide
         var root = ViewKit.Stretch(parent, "NMergeGameGuide");
         var guide = root.AddComponent<NMergeGameGuide>();
         ViewKit.Backdrop(root, "_mask");
-        var tip = ViewKit.Panel(root, "_tipPanel", new Vector2(0, 330), new Vector2(640, 150), Palette.Panel, shadow: true);
+        // Under the score and its record, which stay whole above it, and clear of the guide board below.
+        var tip = ViewKit.Panel(root, "_tipPanel", new Vector2(0, 290), new Vector2(640, 150), Palette.Panel, shadow: true);
         guide.textTips = ViewKit.Label(tip.Root, "_textTips", Vector2.Zero, new Vector2(580, 140), "", TextSize.Heading, Palette.TextPrimary);
         guide.textTips.Wrap = true;
         var plate = ViewKit.Panel(root, "_boardPlate", BoardCentre, new Vector2(NMergeGuideScript.CELL_GAP * 3 + 30, NMergeGuideScript.CELL_GAP + 30), Palette.Board, shadow: true);

@@ -18,6 +18,8 @@ public sealed class NMergeParticlesCtrl : Component
     public const float BOMB_HIT_AT = 1f;
     public const float BOMB_HIDE_AT = 1.5f;
     public const float STAR_HIT_AT = 1.5f;
+    public const float RATING_FONT = 76f;
+    public const float RATING_SHADOW_DROP = 6f;
 
     public SceneObject effGood = null!;
     public SceneObject effGreat = null!;
@@ -67,12 +69,20 @@ public sealed class NMergeParticlesCtrl : Component
 
     private static SceneObject Rating(SceneObject root, string name, string word, Color color)
     {
-        // Over the top row of the board, clear of the numbers in play.
-        var label = ViewKit.Label(root, name, new Vector2(0, 300), new Vector2(560, 100), word, TextSize.Title, color);
-        label.FontSize = 76f;
-        label.Gradient = (Color.Lerp(color, Color.White, 0.5f), color);
-        label.Owner.SetActive(false);
-        return label.Owner;
+        // Over the top row of the board; a dark copy a little below the word keeps it readable over any tile.
+        var rating = ViewKit.Node(root, name, new Vector2(0, 300), new Vector2(560, 100));
+        Word(rating, "Shadow", new Vector2(0, -RATING_SHADOW_DROP), word, Palette.Board);
+        // The gradient tints the label's own colour, so the word itself is white under it.
+        Word(rating, "Word", Vector2.Zero, word, Palette.TextPrimary).Gradient = (Color.Lerp(color, Color.White, 0.5f), color);
+        rating.SetActive(false);
+        return rating;
+    }
+
+    private static Text Word(SceneObject parent, string name, Vector2 at, string word, Color color)
+    {
+        var label = ViewKit.Label(parent, name, at, new Vector2(560, 100), word, TextSize.Title, color);
+        label.FontSize = RATING_FONT;
+        return label;
     }
 
     /// <summary>Shows the rating of the move's merges so far, with its voice; a plain merge shows nothing.</summary>

@@ -8,14 +8,18 @@ namespace Plinthbox;
 /// <summary>The "+n" that pops out of a merged cell, rises and fades.</summary>
 public static class NMergeScoreFloat
 {
+    public const float FONT = 48f;
+    public const float SHADOW_DROP = 4f;
+
     public static SceneObject Play(SceneObject layer, Vector2 world, int points, Color color)
     {
         var root = ViewKit.Node(layer, "ScoreFloat", Vector2.Zero, new Vector2(160, 70));
         root.Transform.Position = new Vector3(world, 0);
         var group = root.AddComponent<CanvasGroup>();
-        var text = ViewKit.Label(root, "num", Vector2.Zero, new Vector2(160, 70), string.Format(System.Globalization.CultureInfo.InvariantCulture, "+{0}", points),
-            TextSize.Title, color);
-        text.FontSize = 48f;
+        var word = string.Format(System.Globalization.CultureInfo.InvariantCulture, "+{0}", points);
+        // A dark copy a little below keeps the pale figure readable over the tiles it rises across.
+        ViewKit.Label(root, "shadow", new Vector2(0, -SHADOW_DROP), new Vector2(160, 70), word, TextSize.Title, Palette.Board).FontSize = FONT;
+        ViewKit.Label(root, "num", Vector2.Zero, new Vector2(160, 70), word, TextSize.Title, color).FontSize = FONT;
         var t = root.Transform;
         t.LocalScale = new Vector3(0.5f);
         var rect = root.Rect!;
