@@ -38,15 +38,19 @@ public sealed class MergeLooksTests : MergeScreenTest
         return words;
     }
 
-    /// <summary>The bundled font draws printable ASCII; a full-width mark shows as a box or a question mark.</summary>
+    private static readonly HashSet<int> Drawable = [.. Plinthbox.Engine.RaylibBackend.FontCharacters.Codepoints()];
+
+    /// <summary>A character the window's atlas lacks shows as a question mark.</summary>
+    private static void AssertDrawable(string text) =>
+        Assert.All(text, c => Assert.Contains(Plinthbox.Engine.RaylibBackend.FontCharacters.Drawn(c), Drawable));
+
     [Theory]
     [MemberData(nameof(Words))]
-    public void Every_tip_and_prop_line_is_in_characters_the_font_draws(string text) =>
-        Assert.All(text, c => Assert.InRange(c, ' ', '~'));
+    public void Every_tip_and_prop_line_is_in_characters_the_font_draws(string text) => AssertDrawable(text);
 
     [Fact]
     public void Every_text_built_into_the_screen_is_in_characters_the_font_draws() =>
-        Assert.All(ScreenTexts(), t => Assert.All(t.Value, c => Assert.InRange(c, ' ', '~')));
+        Assert.All(ScreenTexts(), t => AssertDrawable(t.Value));
 
     /// <summary>The bundled bold font's digits are 0.7 em wide.</summary>
     private const float DIGIT_EM = 0.7f;

@@ -10,11 +10,11 @@ public static class NMergeGuideScript
     public const int LAST_STEP = 12;
     public const float CELL_GAP = 120f;
 
-    public const string TIP_START = "The block on the left can move it.";
+    public const string TIP_START = "The block on the right can move it.";
     public const string TIP_STEP_3 = "Continue, watch the numbers when composing.";
     public const string TIP_STEP_4 = "Continue, compose three same numbers to eliminate a whole line.";
     public const string TIP_STEP_6 = "Tap a Block to launch it.";
-    public const string TIP_STEP_8 = "Try and remove a number!";
+    public const string TIP_STEP_8 = "Try and remove a number！";
     public const string TIP_STEP_10 = "Try again.";
     public const string TIP_END = "Let's compose more block!";
 
