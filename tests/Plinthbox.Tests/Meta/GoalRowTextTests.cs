@@ -1,0 +1,33 @@
+using Plinthbox.Engine;
+
+namespace Plinthbox.Tests.Meta;
+
+public class GoalRowTextTests : MetaTest
+{
+    public static TheoryData<string> Pages => new() { nameof(UIDTask), nameof(UIDAchive) };
+
+    private GoalListPage Open(string page)
+    {
+        if (page == nameof(UIDTask)) UIDTask.Show();
+        else UIDAchive.Show();
+        Host.RunFrames(1);
+        return page == nameof(UIDTask) ? Page<UIDTask>()! : Page<UIDAchive>()!;
+    }
+
+    private float Width(Text text) => Host.TextMeasurer.Measure(text.Value, text.FontSize).X;
+
+    [Theory]
+    [MemberData(nameof(Pages))]
+    public void The_shown_descriptions_share_the_size_at_which_the_longest_fits(string page)
+    {
+        var list = Open(page);
+
+        var descs = list.Rows.Where(r => r.gameObject.ActiveSelf).Select(r => r.textDesc).ToList();
+        Assert.True(descs.Select(t => t.Value).Distinct().Count() > 1, "the fixture needs rows of different descriptions");
+        Assert.Single(descs.Select(t => t.FontSize).Distinct());
+        Assert.All(descs, t => Assert.True(Width(t) <= t.Owner.Rect!.Size.X + 0.5f, $"{t.Value} runs past its row"));
+        // The size is the longest one's: the table holds a description too long for the row's own size, and it fills its row.
+        var longest = descs.MaxBy(Width)!;
+        Assert.InRange(Width(longest), longest.Owner.Rect!.Size.X - 8f, longest.Owner.Rect.Size.X + 0.5f);
+    }
+}
