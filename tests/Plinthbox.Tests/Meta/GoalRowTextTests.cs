@@ -30,4 +30,38 @@ public class GoalRowTextTests : MetaTest
         var longest = descs.MaxBy(Width)!;
         Assert.InRange(Width(longest), longest.Owner.Rect!.Size.X - 8f, longest.Owner.Rect.Size.X + 0.5f);
     }
+
+    [Theory]
+    [MemberData(nameof(Pages))]
+    public void The_description_stands_evenly_in_the_room_the_title_leaves(string page)
+    {
+        var list = Open(page);
+
+        foreach (var row in list.Rows.Where(r => r.gameObject.ActiveSelf))
+        {
+            var face = row.gameObject;
+            var desc = RectIn(row.textDesc.Owner, face);
+            var bar = RectIn(row.imgProgress.Owner, face);
+            var top = face.Rect!.Rect.Max.Y;
+            if (string.IsNullOrEmpty(row.textTitle.Value))
+            {
+                // Without a title the description is halfway between the row's top and its bottom line.
+                Assert.InRange((top - desc.Max.Y) - (desc.Min.Y - bar.Max.Y), -1f, 1f);
+            }
+            else
+            {
+                var title = RectIn(row.textTitle.Owner, face);
+                Assert.True(desc.Max.Y <= title.Min.Y + 0.5f, $"{row.textDesc.Value} runs into its title");
+                Assert.True(desc.Min.Y >= bar.Max.Y, $"{row.textDesc.Value} runs into its bottom line");
+            }
+        }
+    }
+
+    private static Rect RectIn(SceneObject o, SceneObject space)
+    {
+        var r = o.Rect!.Rect;
+        var a = space.Transform.InverseTransformPoint(o.Transform.TransformPoint(r.Min));
+        var b = space.Transform.InverseTransformPoint(o.Transform.TransformPoint(r.Max));
+        return Rect.FromMinMax(System.Numerics.Vector2.Min(a, b), System.Numerics.Vector2.Max(a, b));
+    }
 }
