@@ -23,8 +23,8 @@ public static class UIDMsgBoxView
     public const string CancelLabel = "Cancel";
 
     public static readonly Vector2 PanelSize = new(620, 500);
-    public static readonly Vector2 ContentSize = new(500, 250);
-    private static readonly Vector2 ContentAt = new(0, 55);
+    public static readonly Vector2 ContentSize = new(500, 210);
+    private static readonly Vector2 ContentAt = new(0, 35);
     private const float RowY = -165f;
 
     public static SceneObject Build(SceneObject? parent)

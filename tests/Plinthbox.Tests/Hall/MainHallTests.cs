@@ -33,6 +33,21 @@ public class MainHallTests : DialogTest
     private void RunSeconds(float seconds) => Host.RunFrames((int)Math.Ceiling(seconds * 60));
 
     [Fact]
+    public void The_game_names_share_one_size_at_which_the_longest_fits_its_card()
+    {
+        Open();
+
+        var names = GameCfgTable.Rows
+            .Select(r => Hall.gameObject!.Find(CardPath(r.Name) + "/" + UIDMainHallView.TEXT_NAME)!.GetComponent<Text>()!).ToList();
+        var widths = names.Select(t => Host.TextMeasurer.Measure(t.Value, t.FontSize).X).ToList();
+
+        Assert.Single(names.Select(t => t.FontSize).Distinct());
+        Assert.True(names[0].FontSize < TypeScale.Title, "a name too long for its card at the title size brings all of them down");
+        for (var i = 0; i < names.Count; i++)
+            Assert.True(widths[i] <= names[i].Owner.Rect!.Size.X + 0.5f, $"{names[i].Value} runs past its card's name area");
+    }
+
+    [Fact]
     public void Each_card_shows_its_title_and_the_record_from_its_saved_game_on_every_show()
     {
         (NTenGameData.Instance.GameInfo.curt_score, NTenGameData.Instance.GameInfo.best_score) = (3, 40);

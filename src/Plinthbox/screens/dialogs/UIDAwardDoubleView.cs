@@ -6,8 +6,8 @@ namespace Plinthbox;
 
 /// <summary>
 /// The double-reward page's template: a panel with the title, the doubled coins large beside a coin,
-/// the content text, "_btnAds" or "_btnFree" in the same place, "_btnNoThanks" under it and "_btnClose". The
-/// lower part is left bare: a second tap on the level-up confirm, which opens this page, lands on nothing.
+/// the content text, "_btnAds" or "_btnFree" in the same place, "_btnNoThanks" under it and "_btnClose". Nothing
+/// stands below "no thanks": a second tap on the level-up confirm, which opens this page, lands on nothing.
 /// </summary>
 public static class UIDAwardDoubleView
 {
@@ -22,7 +22,7 @@ public static class UIDAwardDoubleView
     public static SceneObject Build(SceneObject? parent)
     {
         var panel = CoinOfferView.Build(parent, nameof(UIDAwardDouble), TITLE, "_textContent", "GET x2", out var root);
-        ViewKit.Button(panel, "_btnFree", new Vector2(0, -50f), new Vector2(440f, 110f), "GET x2", Glyph.Coin);
+        ViewKit.Button(panel, "_btnFree", new Vector2(0, -50f - CoinOfferView.PanelY), new Vector2(440f, 110f), "GET x2", Glyph.Coin);
         return root;
     }
 }

@@ -31,7 +31,7 @@ public static class UIDDifficultView
         ViewKit.Label(panel, "_textHint", new Vector2(0, 195f), new Vector2(460f, 44f), "CHOOSE A MODE", TextSize.Caption, Palette.TextSecondary);
         Row(panel, "_btnEasy", new Vector2(0, 80f), "EASY", Glyph.Star);
         Row(panel, "_btnHard", new Vector2(0, -65f), "HARD", Glyph.Trophy);
-        ViewKit.Button(panel, "_btnGuide", new Vector2(0, -230f), new Vector2(580f, 96f), "HOW TO PLAY", Glyph.Bulb, ButtonStyle.Neutral);
+        ViewKit.Button(panel, "_btnGuide", new Vector2(0, -240f), new Vector2(580f, 96f), "HOW TO PLAY", Glyph.Bulb, ButtonStyle.Neutral);
         ViewKit.CloseCorner(panel, PanelSize, "_btnExit");
         return root;
     }

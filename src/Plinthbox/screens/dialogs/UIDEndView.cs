@@ -25,7 +25,7 @@ public static class UIDEndView
         root.Rect!.StretchToParent();
         ViewKit.Backdrop(root);
         var panel = ViewKit.Panel(root, "Background", Vector2.Zero, PanelSize, shadow: true).Root;
-        ViewKit.Label(panel, "_textTitle", new Vector2(0, 280f), new Vector2(420f, 70f), TITLE, TextSize.Title, Palette.TitleTint);
+        ViewKit.Label(panel, "_textTitle", new Vector2(0, 280f), new Vector2(400f, 70f), TITLE, TextSize.Title, Palette.TitleTint);
         ViewKit.Label(panel, "_textCaption", new Vector2(0, 190f), new Vector2(420f, 44f), "SCORE", TextSize.Caption, Palette.TextSecondary);
         ViewKit.Label(panel, "_textCurtScore", new Vector2(0, 110f), new Vector2(520f, 110f), "0", TextSize.Display);
         ViewKit.Icon(panel, "_imgBest", Glyph.Trophy, new Vector2(-110f, 20f), 48f, Palette.CoinGold);

@@ -30,7 +30,7 @@ public static class UIDLevelUpView
         var coin = ViewKit.Node(panel, "_imgCoin", new Vector2(-90f, -70f), new Vector2(80f));
         ViewKit.Icon(coin, "Icon", Glyph.Coin, Vector2.Zero, 80f, Palette.CoinGold);
         ViewKit.Label(coin, "_textAmount", Vector2.Zero, Vector2.Zero, "0", TextSize.Caption).Owner.SetActive(false);
-        ViewKit.Label(panel, "_textCoin", new Vector2(50f, -70f), new Vector2(220f, 90f), "+0", TextSize.Title, Palette.CoinGold,
+        ViewKit.Label(panel, "_textCoin", new Vector2(70f, -70f), new Vector2(220f, 90f), "+0", TextSize.Title, Palette.CoinGold,
             TextAlign.MiddleLeft);
         ViewKit.Button(panel, "_btnOk", new Vector2(0, -275f), new Vector2(400f, 110f), "CLAIM", Glyph.Check);
         return root;

@@ -27,7 +27,7 @@ public static class UIDPauseView
         root.Rect!.StretchToParent();
         ViewKit.Backdrop(root);
         var panel = ViewKit.Panel(root, "Background", Vector2.Zero, PanelSize, shadow: true).Root;
-        ViewKit.Label(panel, "_textTitle", new Vector2(0, 300f), new Vector2(420f, 70f), TITLE, TextSize.Title, Palette.TitleTint);
+        ViewKit.Label(panel, "_textTitle", new Vector2(0, 300f), new Vector2(400f, 70f), TITLE, TextSize.Title, Palette.TitleTint);
         ViewKit.Label(panel, "_textCaption", new Vector2(0, 205f), new Vector2(420f, 44f), "", TextSize.Caption, Palette.TextSecondary);
         ViewKit.Label(panel, "_textScore", new Vector2(0, 125f), new Vector2(520f, 110f), "0", TextSize.Display);
         ViewKit.Button(panel, "_btnContinue", new Vector2(0, -5f), new Vector2(500f, 110f), "CONTINUE", Glyph.Play);

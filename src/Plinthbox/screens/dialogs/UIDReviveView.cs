@@ -37,10 +37,10 @@ public static class UIDReviveView
         Tile(panel, "_rushNum");
         ViewKit.Label(panel, "_textNum", new Vector2(0, 160f), new Vector2(520f, 120f), "0", TextSize.Display);
         ViewKit.ProgressBar(panel, "_imgCd", new Vector2(0, 30f), new Vector2(460f, 24f), 1f, Palette.Warning);
-        var coin = ViewKit.Button(panel, "_btnCoin", new Vector2(0, -90f), new Vector2(500f, 110f), "300", Glyph.Coin);
+        var coin = ViewKit.Button(panel, "_btnCoin", new Vector2(0, -76f), new Vector2(500f, 110f), "300", Glyph.Coin);
         coin.Owner.Find("Icon")!.GetComponent<KitIcon>()!.Color = Palette.CoinGold;
-        ViewKit.Button(panel, "_btnAd", new Vector2(0, -220f), new Vector2(500f, 96f), "FREE", Glyph.Video, accent: Palette.Positive);
-        ViewKit.Button(panel, "_btnNoThanks", new Vector2(0, -330f), new Vector2(300f, 88f), "NO THANKS", style: ButtonStyle.Neutral);
+        ViewKit.Button(panel, "_btnAd", new Vector2(0, -199f), new Vector2(500f, 96f), "FREE", Glyph.Video, accent: Palette.Positive);
+        ViewKit.Button(panel, "_btnNoThanks", new Vector2(0, -311f), new Vector2(300f, 88f), "NO THANKS", style: ButtonStyle.Neutral);
         return root;
     }
 

@@ -42,9 +42,16 @@ public static class UIDMainHallView
         var animator = content.AddComponent<ClipAnimator>();
         animator.AddClip(AnimationClip.Pop(SHOW_CLIP, 0.3f, 1.04f));
         var rows = GameCfgTable.Rows;
+        var titles = new List<Text>(rows.Count);
         for (var i = 0; i < rows.Count; i++)
-            GameCard.Build(content, ButtonName(rows[i].Name), rows[i].Name, rows[i].Title, "", new Vector2(0, FirstCardY - i * CardPitch),
-                titleName: TEXT_NAME, lineName: TEXT_RECORD).Line.RichText = true;
+        {
+            var card = GameCard.Build(content, ButtonName(rows[i].Name), rows[i].Name, rows[i].Title, "", new Vector2(0, FirstCardY - i * CardPitch),
+                titleName: TEXT_NAME, lineName: TEXT_RECORD);
+            card.Line.RichText = true;
+            titles.Add(card.Title);
+        }
+        // The names stand one above the other: a long one shrinking alone would look like a lesser game.
+        ViewKit.OneSize(titles);
 
         var adapt = ViewKit.Stretch(root, "AdaptBottom");
         adapt.AddComponent(new ToolScreenAdapt { adaptDir = AdaptDir.Bottom });

@@ -46,6 +46,8 @@ public class GoalItem
         textProgress.Value = $"{num}/{value}";
         textDesc.Value = desc;
         textTitle.Value = title;
+        var at = textDesc.Owner.Rect!.AnchoredPosition;
+        textDesc.Owner.Rect.AnchoredPosition = at with { Y = string.IsNullOrEmpty(title) ? GoalRowView.DescAloneY : GoalRowView.DescY };
         textCoin.Value = EngineHelper.GetFormatNumWithK(coin);
         _btnGo.Owner.SetActive(status == RewardStatus.Undone);
         _btnGet.Owner.SetActive(status == RewardStatus.Available);

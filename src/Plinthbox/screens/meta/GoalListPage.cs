@@ -19,6 +19,8 @@ public abstract class GoalListPage : TTUIPage
 
     public IReadOnlyList<GoalItem> Rows => rows;
 
+    private float _descSize;
+
     protected override void Awake(SceneObject go)
     {
         var list = FindChild(MetaListView.LIST);
@@ -32,6 +34,7 @@ public abstract class GoalListPage : TTUIPage
             rows.Add(new GoalItem(row, OnClickReward, CloseSelf));
         }
         template.SetActive(false);
+        _descSize = template.Find(GoalRowView.DESC)!.GetComponent<Text>()!.FontSize;
         FindChild<KitButton>(MetaListView.CLOSE).OnClick.AddListener(CloseSelf);
     }
 
@@ -39,7 +42,19 @@ public abstract class GoalListPage : TTUIPage
     {
         GGMobAdLoadBanner.Instance.CloseHide();
         ShowRows();
+        OneDescSize();
         scrollView.Rebuild();
+    }
+
+    /// <summary>
+    /// The descriptions of the shown rows take one size, the largest at which the longest fits, so that
+    /// rows one under the other do not read at different sizes.
+    /// </summary>
+    private void OneDescSize()
+    {
+        var shown = rows.Where(r => r.gameObject.ActiveSelf).Select(r => r.textDesc).ToList();
+        foreach (var text in shown) text.FontSize = _descSize;
+        ViewKit.OneSize(shown);
     }
 
     protected internal override EscapeAnswer OnEscape()

@@ -22,6 +22,10 @@ public static class GoalRowView
     public const string FINISH = "Slot/_btnFinish";
 
     public static readonly Vector2 RowSize = new(MetaListView.RowWidth, 180f);
+
+    /// <summary>The description's height in the row: under the title, or, on a row without one, halfway between the top and the bottom line.</summary>
+    public const float DescY = 18f;
+    public const float DescAloneY = 31f;
     private static readonly Vector2 ButtonSize = new(150f, 88f);
 
     /// <summary>
@@ -37,7 +41,7 @@ public static class GoalRowView
         var right = RowSize.X / 2 - 24f;
         var width = right - left;
         row.Title.Owner.Name = DESC;
-        row.Title.Owner.Rect!.AnchoredPosition = new Vector2(left + width / 2, 18f);
+        row.Title.Owner.Rect!.AnchoredPosition = new Vector2(left + width / 2, DescY);
         row.Title.Owner.Rect.SizeDelta = new Vector2(width, 44f);
         ViewKit.Label(face, TITLE, new Vector2(left + width / 2, 58f), new Vector2(width, 30f), "", TextSize.Caption, Palette.CoinGold,
             TextAlign.MiddleLeft);

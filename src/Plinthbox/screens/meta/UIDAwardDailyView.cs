@@ -21,7 +21,7 @@ public static class UIDAwardDailyView
         root.Rect!.StretchToParent();
         ViewKit.Backdrop(root);
         var panel = ViewKit.Panel(root, "Background", Vector2.Zero, PanelSize, shadow: true).Root;
-        ViewKit.Label(panel, "TxtTitle", new Vector2(-30f, 225f), new Vector2(380f, 64f), TITLE, TextSize.Title);
+        ViewKit.Label(panel, "TxtTitle", new Vector2(0, 225f), new Vector2(360f, 64f), TITLE, TextSize.Title);
         ViewKit.Label(panel, "_textDay", new Vector2(0, 140f), new Vector2(300f, 56f), "", TextSize.Heading, Palette.TitleTint);
         ViewKit.Icon(panel, "_imgCoin", Glyph.Coin, new Vector2(-130f, 20f), 120f, Palette.CoinGold);
         ViewKit.Label(panel, "_textCoin", new Vector2(70f, 20f), new Vector2(280f, 120f), "", TextSize.Display, Palette.CoinGold,

@@ -26,7 +26,7 @@ public static class UIDFeedBackView
         root.Rect!.StretchToParent();
         ViewKit.Backdrop(root);
         var panel = ViewKit.Panel(root, "Background", Vector2.Zero, PanelSize, shadow: true).Root;
-        ViewKit.Label(panel, "TxtTitle", new Vector2(-30f, 230f), new Vector2(420f, 64f), TITLE, TextSize.Title);
+        ViewKit.Label(panel, "TxtTitle", new Vector2(0, 230f), new Vector2(400f, 64f), TITLE, TextSize.Title);
         ViewKit.Label(panel, "TxtAsk", new Vector2(0, 160f), new Vector2(520f, 50f), "Rate us and collect a reward", TextSize.Body,
             Palette.TextSecondary);
         var stars = ViewKit.Node(panel, "_starGrop", new Vector2(0, 50f), new Vector2(560f, StarSize + 12f));
