@@ -148,7 +148,7 @@ public sealed class PuzzlePropsTests : IDisposable
 
     public static TheoryData<int, bool, string> Offers => new()
     {
-        { 2, true, "tips lit and charged" },
+        { 2, true, "tips lit for the video alone" },
         { 2, false, "nothing" },
         { 3, true, "undone" },
         { 3, false, "nothing" },
@@ -168,8 +168,8 @@ public sealed class PuzzlePropsTests : IDisposable
         Rules.ForceProps(index);
         switch (outcome)
         {
-            case "tips lit and charged":
-                Assert.Equal((TipStatus.Light, coins - 300), (Rules.tipStatus, _f.Profile.coin));
+            case "tips lit for the video alone":
+                Assert.Equal((TipStatus.Light, coins), (Rules.tipStatus, _f.Profile.coin));
                 break;
             case "undone":
                 Assert.Equal(before, Snapshot());

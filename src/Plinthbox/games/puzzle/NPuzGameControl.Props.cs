@@ -39,11 +39,8 @@ public sealed partial class NPuzGameControl
     }
 
     /// <summary>Tips offered for a video: lit, and the price taken in every case.</summary>
-    public void ShowForcePropsLight()
-    {
-        PropsLight();
-        GameMainData.Instance.UpdatePlyInfo(PlyInfoType.Coin, -TipsPrice);
-    }
+    /// <summary>Tips paid by the free-prop offer's video: lit, and no coins taken on top of the video.</summary>
+    public void ShowForcePropsLight() => PropsLight();
 
     private void PropsLight()
     {
