@@ -126,7 +126,7 @@ public static class NTenGameScene
 
     private static NTenGameHigh BuildHigh(SceneObject root, Color accent)
     {
-        var panel = ViewKit.Panel(root, "NTenGameHigh", new Vector2(0f, 250f), new Vector2(460f, 150f), Palette.PanelRaised, shadow: true);
+        var panel = ViewKit.Panel(root, "NTenGameHigh", new Vector2(SCORE_X, 250f), new Vector2(460f, 150f), Palette.PanelRaised, shadow: true);
         ViewKit.Label(panel.Root, "Title", new Vector2(0f, 36f), new Vector2(400f, 50f), "NEW BEST", TextSize.Heading, accent);
         ViewKit.Label(panel.Root, NTenGameHigh.TEXT_SCORE, new Vector2(0f, -24f), new Vector2(400f, 64f), "0", TextSize.Title, Palette.TextPrimary);
         var high = panel.Root.AddComponent<NTenGameHigh>();
