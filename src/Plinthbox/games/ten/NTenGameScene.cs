@@ -18,6 +18,14 @@ public static class NTenGameScene
     public static readonly Vector2 PROP_SIZE = new(216f, 104f);
     /// <summary>The score row, just under the hall's top bar, which stays above the games.</summary>
     public const float TOP_Y = 448f;
+    /// <summary>The current score stands over the board's middle, between the pause button and the best score.</summary>
+    public static readonly float SCORE_X = NTenBoardBuilder.GRID_ANCHOR.X * 100f;
+    public static readonly Vector2 HIGH_SIZE = new(176f, 72f);
+    /// <summary>The best score's right edge lines up with the hall bar's gear button above it.</summary>
+    public const float HIGH_RIGHT = 344f;
+    public static readonly Vector2 COIN_TAG_SIZE = new(104f, 40f);
+    public static readonly Vector2 VIDEO_TAG_SIZE = new(64f, 40f);
+    public const float GUIDE_TOP_BAND = 240f;
 
     public static void Build(Scene scene)
     {
@@ -51,9 +59,9 @@ public static class NTenGameScene
     {
         var accent = Palette.Accent(GameName.NumTen);
         ViewKit.PauseCorner(root, NTenGameUIMenu.BTN_EXIT);
-        var curt = ViewKit.Label(root, NTenGameUIMenu.TEXT_SCORE_CURT, new Vector2(-20f, TOP_Y), new Vector2(300f, 80f), "0", TextSize.Display, accent);
+        var curt = ViewKit.Label(root, NTenGameUIMenu.TEXT_SCORE_CURT, new Vector2(SCORE_X, TOP_Y), new Vector2(300f, 80f), "0", TextSize.Display, accent);
         curt.Owner.GetOrAddComponent<TweenScrollNum>();
-        var high = ViewKit.Panel(root, "_textScoreHigh", new Vector2(262f, TOP_Y), new Vector2(176f, 72f), Palette.Panel, radius: 36f);
+        var high = ViewKit.Panel(root, "_textScoreHigh", new Vector2(HIGH_RIGHT - HIGH_SIZE.X / 2f, TOP_Y), HIGH_SIZE, Palette.Panel, radius: 36f);
         ViewKit.Icon(high.Root, "Icon", Glyph.Trophy, new Vector2(-56f, 0f), 44f, accent);
         ViewKit.Label(high.Root, "_text", new Vector2(22f, 0f), new Vector2(110f, 56f), "0", TextSize.Heading, Palette.TextPrimary);
 
@@ -67,9 +75,10 @@ public static class NTenGameScene
         ViewKit.OneSize(labels);
         Box(group, NTenGameUIMenu.GUIDE_POINT, new Vector2(-PROP_GAP, 40f), Vector2.Zero);
 
-        // The guide dims the menu's two bands, so that the board and the pieces keep the eye.
+        // The guide dims the menu's two bands, so that the board and the pieces keep the eye; the top
+        // band ends above the column sums, which the guide talks about.
         var guide = Box(root, "_guideBg", Vector2.Zero, RectTransform.DesignSize);
-        var band = 250f;
+        var band = GUIDE_TOP_BAND;
         var half = RectTransform.DesignSize / 2f;
         ViewKit.Shape(guide, "Top", new Vector2(0f, half.Y - band / 2f), new Vector2(half.X * 2f, band), Palette.Backdrop, ShapeKind.Rectangle, 0f);
         ViewKit.Shape(guide, "Bottom", new Vector2(0f, -half.Y + 70f), new Vector2(half.X * 2f, 140f), Palette.Backdrop, ShapeKind.Rectangle, 0f);
@@ -96,11 +105,12 @@ public static class NTenGameScene
         var shake = AnimationClip.Shake(NTenGameUIMenu.GIFT_CLIP, 0.6f, 8f, 5);
         animator.AddClip(new AnimationClip(shake.Name, shake.Length, shake.Sample) { Loop = true });
         if (!withPrice) return text;
-        var tagAt = new Vector2(PROP_SIZE.X / 2f - 24f, PROP_SIZE.Y / 2f + 2f);
-        var coin = ViewKit.Panel(button.Owner, NTenGameUIMenu.TEXT_COIN, tagAt, new Vector2(104f, 40f), Palette.PanelRaised, radius: 20f);
+        // The price and the video mark ride on the button's top edge, their right ends on its right end, inside the screen.
+        var tagY = PROP_SIZE.Y / 2f + 2f;
+        var coin = ViewKit.Panel(button.Owner, NTenGameUIMenu.TEXT_COIN, new Vector2(PROP_SIZE.X / 2f - COIN_TAG_SIZE.X / 2f, tagY), COIN_TAG_SIZE, Palette.PanelRaised, radius: 20f);
         ViewKit.Icon(coin.Root, "Icon", Glyph.Coin, new Vector2(-30f, 0f), 28f, Palette.CoinGold);
         ViewKit.Label(coin.Root, "Label", new Vector2(14f, 0f), new Vector2(64f, 34f), "300", TextSize.Caption, Palette.TextPrimary);
-        var video = ViewKit.Panel(button.Owner, NTenGameUIMenu.OBJ_VIDEO, tagAt, new Vector2(64f, 40f), accent, radius: 20f);
+        var video = ViewKit.Panel(button.Owner, NTenGameUIMenu.OBJ_VIDEO, new Vector2(PROP_SIZE.X / 2f - VIDEO_TAG_SIZE.X / 2f, tagY), VIDEO_TAG_SIZE, accent, radius: 20f);
         ViewKit.Icon(video.Root, "Icon", Glyph.Video, Vector2.Zero, 30f, Palette.TextOnAccent);
         return text;
     }
@@ -116,7 +126,7 @@ public static class NTenGameScene
 
     private static NTenGameHigh BuildHigh(SceneObject root, Color accent)
     {
-        var panel = ViewKit.Panel(root, "NTenGameHigh", new Vector2(0f, 250f), new Vector2(460f, 150f), Palette.PanelRaised, shadow: true);
+        var panel = ViewKit.Panel(root, "NTenGameHigh", new Vector2(SCORE_X, 250f), new Vector2(460f, 150f), Palette.PanelRaised, shadow: true);
         ViewKit.Label(panel.Root, "Title", new Vector2(0f, 36f), new Vector2(400f, 50f), "NEW BEST", TextSize.Heading, accent);
         ViewKit.Label(panel.Root, NTenGameHigh.TEXT_SCORE, new Vector2(0f, -24f), new Vector2(400f, 64f), "0", TextSize.Title, Palette.TextPrimary);
         var high = panel.Root.AddComponent<NTenGameHigh>();

@@ -29,13 +29,13 @@ public static class NTenTutorialScript
     public static readonly (string Text, bool Tap)[] Messages =
     [
         ("Drag the piece onto the glowing cells.", false),
-        ("The number at the end of each row and column is its sum.", true),
+        ("Each row and column shows its sum at its end.", true),
         ("Drop the 4 to bring this row to exactly ten.", false),
         ("This row adds up to ten, so it clears!", true),
         ("Changed your mind? Tap Undo to take the move back.", false),
         ("Now put it on the glowing cells at the top.", false),
         ("The top row makes ten as well.", true),
-        ("Make rows and columns of exactly ten to clear them and score. Good luck!", true),
+        ("Rows and columns of ten clear and score. Good luck!", true),
     ];
 
     private static TetrimoConfiguration Fixed(string name, params (int row, int column, int value)[] cells)

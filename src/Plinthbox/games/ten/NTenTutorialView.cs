@@ -10,6 +10,9 @@ public static class NTenTutorialView
     public static readonly Vector2 MESSAGE_AT = new(0f, -286f);
     public static readonly Vector2 MESSAGE_SIZE = new(680f, 104f);
     public const float HAND_SIZE = 76f;
+    /// <summary>The inner margin of a message panel, around its text.</summary>
+    public const float MESSAGE_PAD = 24f;
+    public static readonly Vector2 OK_SIZE = new(140f, ViewKit.MinButtonHeight);
 
     public static void Build(SceneObject root, TutorialManager tutorial, TetrimoSpawner spawner)
     {
@@ -51,16 +54,33 @@ public static class NTenTutorialView
 
     private static Vector2 Layout(Vector3 world) => new Vector2(world.X, world.Y) * 100f;
 
+    /// <summary>
+    /// The text's rectangle in a message panel, as tall as the OK button: the panel's width inside its
+    /// margin, or, beside the button, the room left of it. The button sits as far from the panel's
+    /// right edge as from its top and bottom.
+    /// </summary>
+    public static (Vector2 Centre, Vector2 Size) TextRect(bool tap)
+    {
+        var left = -MESSAGE_SIZE.X / 2f + MESSAGE_PAD;
+        var right = tap ? OkCentre().X - OK_SIZE.X / 2f - MESSAGE_PAD : MESSAGE_SIZE.X / 2f - MESSAGE_PAD;
+        return (new Vector2((left + right) / 2f, 0f), new Vector2(right - left, OK_SIZE.Y));
+    }
+
+    public static Vector2 OkCentre()
+    {
+        var inset = (MESSAGE_SIZE.Y - OK_SIZE.Y) / 2f;
+        return new Vector2(MESSAGE_SIZE.X / 2f - inset - OK_SIZE.X / 2f, 0f);
+    }
+
     private static TutorialMessage Message(SceneObject root, int index, (string Text, bool Tap) content)
     {
         var panel = ViewKit.Panel(root, "message_" + index, MESSAGE_AT, MESSAGE_SIZE, Palette.PanelRaised, shadow: true);
-        var textWidth = content.Tap ? MESSAGE_SIZE.X - 220f : MESSAGE_SIZE.X - 48f;
-        var textX = content.Tap ? -MESSAGE_SIZE.X / 2f + 24f + textWidth / 2f : 0f;
-        ViewKit.Label(panel.Root, "Text", new Vector2(textX, 0f), new Vector2(textWidth, MESSAGE_SIZE.Y - 30f), content.Text, TextSize.Body,
-            Palette.TextPrimary, content.Tap ? TextAlign.MiddleLeft : TextAlign.MiddleCenter);
+        var (at, size) = TextRect(content.Tap);
+        // A long message takes two lines at the body size rather than one line too small to read.
+        ViewKit.Label(panel.Root, "Text", at, size, content.Text, TextSize.Body,
+            Palette.TextPrimary, content.Tap ? TextAlign.MiddleLeft : TextAlign.MiddleCenter).Wrap = true;
         if (content.Tap)
-            ViewKit.Button(panel.Root, TutorialMessage.CLICK, new Vector2(MESSAGE_SIZE.X / 2f - 100f, 0f), new Vector2(160f, 92f), "OK",
-                accent: Palette.Accent(GameName.NumTen));
+            ViewKit.Button(panel.Root, TutorialMessage.CLICK, OkCentre(), OK_SIZE, "OK", accent: Palette.Accent(GameName.NumTen));
         var message = panel.Root.AddComponent<TutorialMessage>();
         message.needClickListen = content.Tap;
         panel.Root.SetActive(false);
