@@ -12,6 +12,9 @@ namespace Plinthbox;
 /// </summary>
 internal static class CoinOfferView
 {
+    /// <summary>The coin beside the amount, under the page's root.</summary>
+    public const string COIN_ICON = "Background/_imgCoin";
+
     public static readonly Vector2 PanelSize = new(620f, 610f);
 
     /// <summary>The panel's centre over the screen's: content placed at y sits at y + PanelY on the page.</summary>

@@ -65,6 +65,7 @@ public sealed class UIDAwardDouble : TTUIPage
         btnAds.Owner.SetActive(!free);
         textContent.Value = free ? TEXT_FREE : TEXT_VIDEO;
         textCoin.Value = ((long)info.num * 2).ToString();
+        ViewKit.CentreWithIcon(FindChild(CoinOfferView.COIN_ICON), textCoin);
     }
 
     protected internal override EscapeAnswer OnEscape()

@@ -36,6 +36,7 @@ public sealed class UIDEnd : GameDialogPage
         textCurtScore.Value = EngineHelper.GetFormatScoreNum(GameDialogOps.CurtScore(game));
         textCurtScore.Color = Palette.Accent(game);
         textBestScore.Value = EngineHelper.GetFormatScoreNum(GameDialogOps.BestScore(game));
+        ViewKit.CentreWithIcon(FindChild(UIDEndView.IMG_BEST), textBestScore);
         AudioControl.Instance.PlayEffectSound(Audio.EFF_TEN_GAME_OVER, 0f, 1f);
     }
 

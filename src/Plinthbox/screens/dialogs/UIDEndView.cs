@@ -13,6 +13,7 @@ public static class UIDEndView
     public const string TITLE = "GAME OVER";
     public const string TEXT_CURT = "Background/_textCurtScore";
     public const string TEXT_BEST = "Background/_textBestScore";
+    public const string IMG_BEST = "Background/_imgBest";
     public const string BTN_CONTINUE = "Background/_btnContinue";
     public const string BTN_HOME = "Background/_btnHome";
     public const string BTN_CLOSE = "Background/_btnClose";

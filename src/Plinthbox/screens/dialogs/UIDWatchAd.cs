@@ -45,6 +45,7 @@ public sealed class UIDWatchAd : TTUIPage
         }
         coinNum = row.coin;
         textCoin.Value = coinNum.ToString(CultureInfo.InvariantCulture);
+        ViewKit.CentreWithIcon(FindChild(CoinOfferView.COIN_ICON), textCoin);
         textDesc.Value = string.Format(CultureInfo.InvariantCulture, DESC_FORMAT, coinNum).ToUpperInvariant();
         isGameRush = GameDialogOps.IsRushRunning();
         if (isGameRush) GameDialogOps.SetRushPause(GameName.NumRush, true);

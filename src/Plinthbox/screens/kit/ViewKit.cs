@@ -226,6 +226,24 @@ public static class ViewKit
         foreach (var text in texts) text.FontSize = size;
     }
 
+    /// <summary>
+    /// Puts an icon and the left-aligned number beside it so that the pair, as wide as the number
+    /// now reads, is centred where the icon's and the label's parent centres it. Call it after each
+    /// change of the number: a short one would otherwise sit off to one side.
+    /// </summary>
+    public static void CentreWithIcon(SceneObject icon, Text label, float gap = 12f)
+    {
+        var measurer = EngineHost.Current?.TextMeasurer ?? new EstimatingTextMeasurer();
+        var iconRect = icon.Rect!;
+        var labelRect = label.Owner.Rect!;
+        var room = labelRect.SizeDelta.X;
+        var width = Math.Min(room, measurer.Measure(label.Value, label.FontSize).X);
+        var iconWidth = iconRect.SizeDelta.X;
+        var left = -(iconWidth + gap + width) / 2;
+        iconRect.AnchoredPosition = new Vector2(left + iconWidth / 2, iconRect.AnchoredPosition.Y);
+        labelRect.AnchoredPosition = new Vector2(left + iconWidth + gap + room / 2, labelRect.AnchoredPosition.Y);
+    }
+
     /// <summary>A radius in units as the image's fraction of the shorter side, at most a full half.</summary>
     private static float Roundness(float radius, Vector2 size)
     {
