@@ -51,7 +51,8 @@ public static class MergeWindowBench
                 DataPath = MergeBenchScene.FreshFolder("plinthbox-merge-window-bench"), DeviceId = "bench", Seed = 5,
                 AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
             });
-            var options = new WindowOptions { FontPath = font, MaxFrames = Warmup + frames, Hook = new MeterHook(meter), TargetFps = 0 };
+            // Every frame drawn, as the bare loop draws it: a frame the window would keep is what is measured.
+            var options = new WindowOptions { FontPath = font, MaxFrames = Warmup + frames, Hook = new MeterHook(meter), TargetFps = 0, RedrawAlways = true };
             var rc = RaylibRunner.Run(host, options, h =>
             {
                 MergeBenchScene.Load(h);

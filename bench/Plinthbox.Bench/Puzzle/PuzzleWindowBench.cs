@@ -48,7 +48,8 @@ public static class PuzzleWindowBench
         else
         {
             var host = new EngineHost(Options(assets, "plinthbox-puzzle-window-bench"));
-            var options = new WindowOptions { FontPath = font, MaxFrames = Warmup + frames, Hook = new MeterHook(meter), TargetFps = 0 };
+            // Every frame drawn, as the bare loop draws it: a frame the window would keep is what is measured.
+            var options = new WindowOptions { FontPath = font, MaxFrames = Warmup + frames, Hook = new MeterHook(meter), TargetFps = 0, RedrawAlways = true };
             var rc = RaylibRunner.Run(host, options, Load);
             if (rc != 0) return rc;
         }

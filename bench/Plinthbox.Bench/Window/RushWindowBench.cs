@@ -56,7 +56,8 @@ public static class RushWindowBench
         else
         {
             var host = new EngineHost(options);
-            var window = new WindowOptions { FontPath = font, MaxFrames = Warmup + frames, Hook = new MeterHook(meter), TargetFps = 0 };
+            // Every frame drawn, as the bare loop draws it: a frame the window would keep is what is measured.
+            var window = new WindowOptions { FontPath = font, MaxFrames = Warmup + frames, Hook = new MeterHook(meter), TargetFps = 0, RedrawAlways = true };
             var rc = RaylibRunner.Run(host, window, h =>
             {
                 RushBusyScene.Load(h);

@@ -70,7 +70,8 @@ public static class WindowBench
         else if (mode == "ten")
         {
             var host = new EngineHost(new HostOptions { DataPath = Ten.TenWindowBench.FreshData(), DeviceId = "bench", Seed = 1 });
-            var options = new WindowOptions { FontPath = font, MaxFrames = warmup + frames, Hook = new MeterHook(meter), TargetFps = 0 };
+            // Every frame drawn, as the bare loop draws it: a frame the window would keep is what is measured.
+            var options = new WindowOptions { FontPath = font, MaxFrames = warmup + frames, Hook = new MeterHook(meter), TargetFps = 0, RedrawAlways = true };
             var rc = RaylibRunner.Run(host, options, Ten.TenBusyScreen.Load);
             if (rc != 0) return rc;
         }
@@ -81,7 +82,8 @@ public static class WindowBench
             {
                 DataPath = data, DeviceId = "bench", Seed = 1, AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
             });
-            var options = new WindowOptions { FontPath = font, MaxFrames = warmup + frames, Hook = new MeterHook(meter), TargetFps = 0 };
+            // Every frame drawn, as the bare loop draws it: a frame the window would keep is what is measured.
+            var options = new WindowOptions { FontPath = font, MaxFrames = warmup + frames, Hook = new MeterHook(meter), TargetFps = 0, RedrawAlways = true };
             var rc = RaylibRunner.Run(host, options, StartScreen);
             if (rc != 0) return rc;
         }
@@ -89,7 +91,8 @@ public static class WindowBench
         {
             var data = Path.Combine(Path.GetTempPath(), "plinthbox-window-bench");
             var host = new EngineHost(new HostOptions { DataPath = data, DeviceId = "bench", Seed = 1 });
-            var options = new WindowOptions { FontPath = font, MaxFrames = warmup + frames, Hook = new MeterHook(meter), TargetFps = 0 };
+            // Every frame drawn, as the bare loop draws it: a frame the window would keep is what is measured.
+            var options = new WindowOptions { FontPath = font, MaxFrames = warmup + frames, Hook = new MeterHook(meter), TargetFps = 0, RedrawAlways = true };
             var rc = RaylibRunner.Run(host, options, EngineCardsScene.Load);
             if (rc != 0) return rc;
         }
