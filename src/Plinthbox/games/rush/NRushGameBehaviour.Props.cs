@@ -136,7 +136,14 @@ public sealed partial class NRushGameBehaviour
         objMaskProps.SetActive(show);
         if (show) objMaskProps.FindChild("_text")!.GetComponent<Text>()!.Value = textPropArray[type - 1];
         bornItemParent.SetActive(!show);
-        for (var i = 0; i < imgPropMask.Count; i++) imgPropMask[i].SetActive(show && i != type - 1);
+        for (var i = 0; i < imgPropMask.Count; i++)
+        {
+            var masked = show && i != type - 1;
+            imgPropMask[i].SetActive(masked);
+            var button = propsParent.FindChild("Prop" + (i + 1))!;
+            foreach (var badge in new[] { "_objVideo", "_textCoin" })
+                button.Find(badge + "/" + NRushGameScene.BADGE_MASK)!.SetActive(masked);
+        }
         SetBlocksClickable(show);
     }
 
