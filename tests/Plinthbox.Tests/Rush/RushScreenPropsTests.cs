@@ -129,6 +129,24 @@ public sealed class RushScreenPropsTests : RushScreenTest
     }
 
     [Fact]
+    public void ThePropsTextsShareTheSizeAtWhichTheLongestFitsThePanel()
+    {
+        var text = Screen.objMaskProps.FindChild("_text")!.GetComponent<Plinthbox.Engine.Text>()!;
+        var sizes = new List<float>();
+        for (var type = 1; type <= 3; type++)
+        {
+            TapProp(type);
+            Assert.Equal(NRushGameBehaviour.textPropArray[type - 1], text.Value);
+            Assert.True(Host.TextMeasurer.Measure(text.Value, text.FontSize).X <= text.Owner.Rect!.Size.X + 0.5f, $"prop {type}'s text runs past the panel");
+            sizes.Add(text.FontSize);
+            TapProp(type);
+        }
+
+        Assert.Single(sizes.Distinct());
+        Assert.True(sizes[0] < Plinthbox.Kit.TypeScale.Body, "the fixture's longest text needs less than the body size");
+    }
+
+    [Fact]
     public void WithTooFewCoinsTheWatchAdPageOpensInstead()
     {
         Rules.IsFirstGame = false;
