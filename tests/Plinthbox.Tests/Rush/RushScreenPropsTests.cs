@@ -102,6 +102,50 @@ public sealed class RushScreenPropsTests : RushScreenTest
         Assert.Equal(2, Saved.launch_blocks_count);
     }
 
+    /// <summary>Whether a prop button's face and its shown badge are masked.</summary>
+    private (bool Face, bool Badge) Masked(int type)
+    {
+        var button = Screen.propsParent.FindChild("Prop" + type)!;
+        var badge = new[] { "_objVideo", "_textCoin" }.Select(b => button.FindChild(b)!).Single(b => b.ActiveSelf);
+        return (button.FindChild("imgPropMask")!.ActiveSelf, badge.FindChild(NRushGameScene.BADGE_MASK)!.ActiveSelf);
+    }
+
+    // The badges stand out past the buttons' faces: a masked button is masked badge and all.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AChosenPropMasksTheOtherButtonsWithTheirBadgesUntilItIsPutAway(bool firstGame)
+    {
+        Rules.IsFirstGame = firstGame;
+        Screen.Rebuild();
+
+        TapProp(RushBoard.PROP_STAR);
+
+        Assert.Equal([(true, true), (false, false), (true, true)], new[] { Masked(1), Masked(2), Masked(3) });
+
+        TapProp(RushBoard.PROP_STAR);
+
+        Assert.All(new[] { Masked(1), Masked(2), Masked(3) }, m => Assert.Equal((false, false), m));
+    }
+
+    [Fact]
+    public void ThePropsTextsShareTheSizeAtWhichTheLongestFitsThePanel()
+    {
+        var text = Screen.objMaskProps.FindChild("_text")!.GetComponent<Plinthbox.Engine.Text>()!;
+        var sizes = new List<float>();
+        for (var type = 1; type <= 3; type++)
+        {
+            TapProp(type);
+            Assert.Equal(NRushGameBehaviour.textPropArray[type - 1], text.Value);
+            Assert.True(Host.TextMeasurer.Measure(text.Value, text.FontSize).X <= text.Owner.Rect!.Size.X + 0.5f, $"prop {type}'s text runs past the panel");
+            sizes.Add(text.FontSize);
+            TapProp(type);
+        }
+
+        Assert.Single(sizes.Distinct());
+        Assert.True(sizes[0] < Plinthbox.Kit.TypeScale.Body, "the fixture's longest text needs less than the body size");
+    }
+
     [Fact]
     public void WithTooFewCoinsTheWatchAdPageOpensInstead()
     {

@@ -50,7 +50,7 @@ public sealed partial class NRushGameBehaviour
         var pos = step switch
         {
             2 => preserveFingerPos + new Vector2(RushLayout.CELL_W * NRushGameScene.MAP_SCALE, 0),
-            3 => NRushGameScene.OnCanvas(RushLayout.SlotPos(RushLauncher.SLOTS - 1) + new Vector2(70, -70)),
+            3 => NRushGameScene.OnCanvas(RushLayout.SlotPos(RushLauncher.SLOTS - 1)),
             _ => preserveFingerPos,
         };
         PlaceFinger(pos);

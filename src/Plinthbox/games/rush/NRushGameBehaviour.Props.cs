@@ -1,4 +1,5 @@
 using Plinthbox.Engine;
+using Plinthbox.Kit;
 
 namespace Plinthbox;
 
@@ -134,10 +135,31 @@ public sealed partial class NRushGameBehaviour
     private void ShowPropPanel(bool show, int type)
     {
         objMaskProps.SetActive(show);
-        if (show) objMaskProps.FindChild("_text")!.GetComponent<Text>()!.Value = textPropArray[type - 1];
+        if (show)
+        {
+            var text = objMaskProps.FindChild("_text")!.GetComponent<Text>()!;
+            text.Value = textPropArray[type - 1];
+            text.FontSize = PropTextSize(text);
+        }
         bornItemParent.SetActive(!show);
-        for (var i = 0; i < imgPropMask.Count; i++) imgPropMask[i].SetActive(show && i != type - 1);
+        for (var i = 0; i < imgPropMask.Count; i++)
+        {
+            var masked = show && i != type - 1;
+            imgPropMask[i].SetActive(masked);
+            var button = propsParent.FindChild("Prop" + (i + 1))!;
+            foreach (var badge in new[] { "_objVideo", "_textCoin" })
+                button.Find(badge + "/" + NRushGameScene.BADGE_MASK)!.SetActive(masked);
+        }
         SetBlocksClickable(show);
+    }
+
+    /// <summary>One size for the three props' texts: the body size, or less where the longest would not fit.</summary>
+    private static float PropTextSize(Text text)
+    {
+        var measurer = EngineHost.Current?.TextMeasurer ?? new EstimatingTextMeasurer();
+        var room = text.Owner.Rect!.Size.X;
+        var widest = textPropArray.Max(t => measurer.Measure(t, TypeScale.Body).X);
+        return widest > room ? MathF.Max(text.MinFontSize, TypeScale.Body * room / widest) : TypeScale.Body;
     }
 
     private void SetBlocksClickable(bool on)

@@ -24,6 +24,9 @@ public static class NRushGameScene
     public static readonly float[] PropX = [-220f, 0f, 220f];
     public static readonly Glyph[] PropGlyphs = [Glyph.Hammer, Glyph.Star, Glyph.Bomb];
 
+    /// <summary>The guide's tip wraps inside the lanes, clear of the plate's rim.</summary>
+    public const float TIPS_WIDTH = 520f;
+
     /// <summary>The board's plate runs from above the top row to below the end line.</summary>
     private const float PLATE_TOP = 440f;
     private const float PLATE_BOTTOM = -470f;
@@ -52,7 +55,7 @@ public static class NRushGameScene
         NRushParticlesControl.Create(main);
         BuildEndLine(map);
 
-        var tips = ViewKit.Label(canvas, "_textTips", OnCanvas(new Vector2(0, -120)), new Vector2(620, 90), "", TextSize.Heading, Palette.TextPrimary);
+        var tips = ViewKit.Label(canvas, "_textTips", OnCanvas(new Vector2(0, -80)), new Vector2(TIPS_WIDTH, 90), "", TextSize.Heading, Palette.TextPrimary);
         tips.Gradient = (Color.White, Palette.TitleTint);
         // The longer tips take two lines rather than shrinking out of reach.
         tips.Wrap = true;
@@ -149,17 +152,26 @@ public static class NRushGameScene
         {
             var button = ViewKit.Button(props, "Prop" + (i + 1), new Vector2(PropX[i], 0), new Vector2(180, 92), null, PropGlyphs[i], ButtonStyle.Neutral);
             var root = button.Owner;
+            // The face's mask goes under the badges, which stand out past the face and carry their own.
+            var mask = ViewKit.Shape(root, "imgPropMask", Vector2.Zero, new Vector2(180, 92), Palette.Backdrop, radius: 28f);
+            mask.Owner.SetActive(false);
             var video = ViewKit.Panel(root, "_objVideo", new Vector2(62, 34), new Vector2(64, 44), accent, radius: 14f);
             ViewKit.Icon(video.Root, "Icon", Glyph.Video, Vector2.Zero, 30f, Palette.TextOnAccent);
+            BadgeMask(video.Root, new Vector2(64, 44), 14f);
             var price = ViewKit.Panel(root, "_textCoin", new Vector2(52, -34), new Vector2(92, 40), Palette.Track, radius: 20f);
             ViewKit.Icon(price.Root, "Icon", Glyph.Coin, new Vector2(-28, 0), 26f, Palette.CoinGold);
             ViewKit.Label(price.Root, "Label", new Vector2(12, 0), new Vector2(60, 34), "300", TextSize.Caption, Palette.TextPrimary);
+            BadgeMask(price.Root, new Vector2(92, 40), 20f);
             price.Root.SetActive(false);
             root.AddComponent<ClipAnimator>().AddClip(UIDMainHallView.GiftClip());
-            var mask = ViewKit.Shape(root, "imgPropMask", Vector2.Zero, new Vector2(180, 92), Palette.Backdrop, radius: 28f);
-            mask.Owner.SetActive(false);
         }
     }
+
+    /// <summary>The name of the mask over a prop button's badge, shown with the button's own mask.</summary>
+    public const string BADGE_MASK = "Mask";
+
+    private static void BadgeMask(SceneObject badge, Vector2 size, float radius) =>
+        ViewKit.Shape(badge, BADGE_MASK, Vector2.Zero, size, Palette.Backdrop, radius: radius).Owner.SetActive(false);
 
     private static void BuildPropMask(SceneObject canvas)
     {
