@@ -20,7 +20,7 @@ take() {
     dialogs) run --script dialogs.txt --data-dir "$data" && run --script second-start.txt --data-dir "$data" ;;
     offline) run --script offline.txt --data-dir "$data" --offline ;;
     levelup) run --open puzzle --autoplay --seed 7 --script levelup.txt --data-dir "$data" ;;
-    rush) run --open rush --script rush.txt --data-dir "$data" ;;
+    rush) run --open rush --seed 7 --script rush.txt --data-dir "$data" ;;
     merge) run --open merge --seed 7 --script merge.txt --data-dir "$data" ;;
     puzzle) run --open puzzle --seed 7 --script puzzle.txt --data-dir "$data" ;;
     ten) run --open ten --seed 1 --script ten.txt --data-dir "$data" ;;
