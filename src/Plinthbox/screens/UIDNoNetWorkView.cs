@@ -27,7 +27,8 @@ public static class UIDNoNetWorkView
         root.Rect!.StretchToParent();
         ViewKit.Backdrop(root);
         var panel = ViewKit.Panel(root, "Panel", Vector2.Zero, PanelSize, shadow: true).Root;
-        ViewKit.Label(panel, "TxtTitle", new Vector2(0, 190f), new Vector2(380f, 64f), TITLE, TextSize.Title);
+        // Narrow enough to keep a clear gap before the corner X.
+        ViewKit.Label(panel, "TxtTitle", new Vector2(0, 190f), new Vector2(340f, 64f), TITLE, TextSize.Title);
         Signal(panel, new Vector2(0, 105f));
         ViewKit.Label(panel, "TxtContent", new Vector2(0, -20f), new Vector2(500f, 130f), MESSAGE, TextSize.Body, Palette.TextSecondary);
         ViewKit.Button(panel, "_btnSetting", new Vector2(-130f, -170f), new Vector2(240f, 96f), "SETTINGS", style: ButtonStyle.Neutral);

@@ -5,7 +5,8 @@ namespace Plinthbox.Tests.Kit;
 
 /// <summary>
 /// A panel's corner exit sits in the title's row: every text of the panel keeps its rectangle off the
-/// corner button, so that a long title shrinks before it runs under the cross.
+/// corner button, so that a long title shrinks before it runs under the cross, and what it draws
+/// keeps a clear gap before the button.
 /// </summary>
 public class CloseCornerClearanceTests : KitHost
 {
@@ -30,6 +31,23 @@ public class CloseCornerClearanceTests : KitHost
         [nameof(UIDDifficult)] = UIDDifficultView.Build,
     };
 
+    private const float Clearance = 16f;
+
+    private static readonly Lazy<ITextMeasurer> Font = new(() => new Plinthbox.Engine.RaylibBackend.FontTextMeasurer(
+        Plinthbox.Engine.RaylibBackend.TrueTypeMetrics.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans-Bold.ttf"))));
+
+    /// <summary>The left and right ends of a text as drawn: as wide as it reads (at most its box), placed by its alignment.</summary>
+    private static (float Left, float Right) Drawn(Text text, float min, float max)
+    {
+        var width = Math.Min(max - min, Font.Value.Measure(RichText.StripTags(text.Value), text.FontSize).X);
+        return text.Alignment switch
+        {
+            TextAlign.UpperLeft or TextAlign.MiddleLeft or TextAlign.LowerLeft => (min, min + width),
+            TextAlign.UpperRight or TextAlign.MiddleRight or TextAlign.LowerRight => (max - width, max),
+            _ => ((min + max - width) / 2, (min + max + width) / 2),
+        };
+    }
+
     [Theory]
     [MemberData(nameof(Templates))]
     public void No_text_of_the_panel_reaches_under_its_corner_exit(string template)
@@ -47,8 +65,13 @@ public class CloseCornerClearanceTests : KitHost
         foreach (var text in beside)
         {
             var r = RectIn(text.Owner, panel);
-            var overlaps = r.Min.X < exit.Max.X && exit.Min.X < r.Max.X && r.Min.Y < exit.Max.Y && exit.Min.Y < r.Max.Y;
+            var rows = r.Min.Y < exit.Max.Y && exit.Min.Y < r.Max.Y;
+            var overlaps = rows && r.Min.X < exit.Max.X && exit.Min.X < r.Max.X;
             Assert.False(overlaps, $"{text.Owner.Path} ({r.Min}..{r.Max}) runs under the corner exit ({exit.Min}..{exit.Max})");
+            // What is drawn, in the bundled font, keeps a gap: a text that fills its box would end hard against the button.
+            var (left, right) = Drawn(text, r.Min.X, r.Max.X);
+            Assert.False(rows && left < exit.Max.X + Clearance && exit.Min.X - Clearance < right,
+                $"{text.Owner.Path} is drawn from {left} to {right}, within {Clearance} of the corner exit ({exit.Min.X}..{exit.Max.X})");
         }
     }
 

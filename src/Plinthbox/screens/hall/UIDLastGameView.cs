@@ -25,7 +25,7 @@ public static class UIDLastGameView
         root.Rect!.StretchToParent();
         ViewKit.Backdrop(root);
         var panel = ViewKit.Panel(root, "Background", Vector2.Zero, PanelSize, shadow: true).Root;
-        ViewKit.Label(panel, "_textHint", new Vector2(0, 215f), new Vector2(390f, 50f), QUESTION, TextSize.Caption, Palette.TextSecondary);
+        ViewKit.Label(panel, "_textHint", new Vector2(0, 215f), new Vector2(360f, 50f), QUESTION, TextSize.Caption, Palette.TextSecondary);
         ViewKit.Icon(panel, "_imgIcon", Glyph.Play, new Vector2(0, 115f), 130f);
         ViewKit.Label(panel, "_textName", new Vector2(0, 5f), new Vector2(520f, 76f), "", TextSize.Title);
         ViewKit.Button(panel, "_btnOk", new Vector2(0, -105f), new Vector2(440f, 110f), "PLAY", Glyph.Play);
