@@ -25,16 +25,7 @@ public sealed class StillScreenTests : AppTestHost
         // What was on its way (the page's own entrance, a merge in flight) lands.
         Host.RunSeconds(2f);
 
-        var memory = new DrawListMemory();
-        memory.Remember(Host.CollectDrawList());
-        var changed = new List<int>();
-        for (var frame = 0; frame < 60 * 5; frame++)
-        {
-            Host.RunFrames(1);
-            var list = Host.CollectDrawList();
-            if (!memory.Matches(list)) changed.Add(frame);
-            memory.Remember(list);
-        }
+        var changed = ChangedFrames();
 
         Assert.Empty(changed);
         Assert.True(game == GameName.None ? TTUIPage.IsShowing<UIDSetting>() && TTUIPage.IsShowing<UIDShop>() : TTUIPage.IsShowing<UIDPause>());
@@ -55,6 +46,14 @@ public sealed class StillScreenTests : AppTestHost
         Assert.True(Host.RunUntil(() => TTUIPage.IsShowing<UIDPause>(), 60 * 5), "a lost focus did not pause");
         Host.RunSeconds(2f);
 
+        var changed = ChangedFrames();
+
+        Assert.Empty(changed);
+    }
+
+    /// <summary>The frames of the next five seconds whose draw list differs from the frame before.</summary>
+    private List<int> ChangedFrames()
+    {
         var memory = new DrawListMemory();
         memory.Remember(Host.CollectDrawList());
         var changed = new List<int>();
@@ -65,8 +64,7 @@ public sealed class StillScreenTests : AppTestHost
             if (!memory.Matches(list)) changed.Add(frame);
             memory.Remember(list);
         }
-
-        Assert.Empty(changed);
+        return changed;
     }
 
     /// <summary>The daily reward put away with Esc, the shop from the hall's bar, the settings from the top bar.</summary>
