@@ -4,7 +4,7 @@ namespace Plinthbox.Tests.Backend;
 
 public class TrueTypeMetricsTests
 {
-    private static readonly string FontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans-Bold.ttf");
+    private static readonly string FontPath = Plinthbox.Tests.Backend.BundledFont.Path;
     private static readonly Lazy<TrueTypeMetrics> Font = new(() => TrueTypeMetrics.Load(FontPath));
 
     [Fact]

@@ -34,7 +34,7 @@ public class CloseCornerClearanceTests : KitHost
     private const float Clearance = 16f;
 
     private static readonly Lazy<ITextMeasurer> Font = new(() => new Plinthbox.Engine.RaylibBackend.FontTextMeasurer(
-        Plinthbox.Engine.RaylibBackend.TrueTypeMetrics.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans-Bold.ttf"))));
+        Plinthbox.Engine.RaylibBackend.TrueTypeMetrics.Load(Plinthbox.Tests.Backend.BundledFont.Path)));
 
     /// <summary>The left and right ends of a text as drawn: as wide as it reads (at most its box), placed by its alignment.</summary>
     private static (float Left, float Right) Drawn(Text text, float min, float max)

@@ -8,7 +8,7 @@ namespace Plinthbox.Tests.Puzzle;
 /// <summary>How the Puzzle screen's pieces sit against each other while it plays, measured with the bundled font.</summary>
 public sealed class PuzzleLayoutTests : PuzzleSceneTest
 {
-    private static readonly string FontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans-Bold.ttf");
+    private static readonly string FontPath = Plinthbox.Tests.Backend.BundledFont.Path;
 
     /// <summary>Space a price keeps from its button's edge and from its coin.</summary>
     private const float EDGE_ROOM = 8f;

@@ -12,7 +12,7 @@ namespace Plinthbox.Tests.Rush;
 public sealed class RushScreenGuideLayoutTests : RushScreenTest
 {
     private static readonly Lazy<TrueTypeMetrics> Font = new(() =>
-        TrueTypeMetrics.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans-Bold.ttf")));
+        TrueTypeMetrics.Load(Plinthbox.Tests.Backend.BundledFont.Path));
 
     public RushScreenGuideLayoutTests() : base(guideDone: false) => LoadScene();
 

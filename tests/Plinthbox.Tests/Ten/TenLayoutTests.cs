@@ -9,7 +9,7 @@ namespace Plinthbox.Tests.Ten;
 public sealed class TenLayoutTests : TenScreenTest
 {
     private static readonly Lazy<TrueTypeMetrics> Font =
-        new(() => TrueTypeMetrics.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans-Bold.ttf")));
+        new(() => TrueTypeMetrics.Load(Plinthbox.Tests.Backend.BundledFont.Path));
 
     private static readonly Rect Screen = new(-RectTransform.DesignSize.X / 2, -RectTransform.DesignSize.Y / 2, RectTransform.DesignSize.X, RectTransform.DesignSize.Y);
 
