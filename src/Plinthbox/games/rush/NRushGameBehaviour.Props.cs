@@ -139,7 +139,8 @@ public sealed partial class NRushGameBehaviour
         {
             var text = objMaskProps.FindChild("_text")!.GetComponent<Text>()!;
             text.Value = textPropArray[type - 1];
-            text.FontSize = PropTextSize(text);
+            // One size for the three props' texts: the body size, or less where the longest would not fit.
+            text.FontSize = ViewKit.SizeFitting(text, textPropArray, TypeScale.Body);
         }
         bornItemParent.SetActive(!show);
         for (var i = 0; i < imgPropMask.Count; i++)
@@ -151,15 +152,6 @@ public sealed partial class NRushGameBehaviour
                 button.Find(badge + "/" + NRushGameScene.BADGE_MASK)!.SetActive(masked);
         }
         SetBlocksClickable(show);
-    }
-
-    /// <summary>One size for the three props' texts: the body size, or less where the longest would not fit.</summary>
-    private static float PropTextSize(Text text)
-    {
-        var measurer = EngineHost.Current?.TextMeasurer ?? new EstimatingTextMeasurer();
-        var room = text.Owner.Rect!.Size.X;
-        var widest = textPropArray.Max(t => measurer.Measure(t, TypeScale.Body).X);
-        return widest > room ? MathF.Max(text.MinFontSize, TypeScale.Body * room / widest) : TypeScale.Body;
     }
 
     private void SetBlocksClickable(bool on)

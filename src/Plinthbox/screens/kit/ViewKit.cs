@@ -207,6 +207,26 @@ public static class ViewKit
         return badge;
     }
 
+    /// <summary>What measures text: the running host's (the bundled font in the window), or an estimate without one.</summary>
+    public static ITextMeasurer Measurer => EngineHost.Current?.TextMeasurer ?? new EstimatingTextMeasurer();
+
+    /// <summary>
+    /// The largest size, at most <paramref name="size"/>, at which every one of <paramref name="values"/>
+    /// fits the text's rectangle on one line, and not below the text's minimum.
+    /// </summary>
+    public static float SizeFitting(Text text, IEnumerable<string> values, float size)
+    {
+        var measurer = Measurer;
+        var room = text.Owner.Rect!.Size.X;
+        var fit = size;
+        foreach (var value in values)
+        {
+            var width = measurer.Measure(value, size).X;
+            if (width > room && width > 0f) fit = Math.Min(fit, Math.Max(text.MinFontSize, size * room / width));
+        }
+        return fit;
+    }
+
     /// <summary>
     /// Gives texts that stand side by side one size: the largest at which each of them fits its
     /// rectangle, so that a longer word does not come out smaller than its neighbours.
@@ -214,15 +234,8 @@ public static class ViewKit
     public static void OneSize(IReadOnlyList<Text> texts)
     {
         if (texts.Count == 0) return;
-        var measurer = EngineHost.Current?.TextMeasurer ?? new EstimatingTextMeasurer();
         var size = texts.Max(t => t.FontSize);
-        foreach (var text in texts)
-        {
-            var width = measurer.Measure(text.Value, text.FontSize).X;
-            var room = text.Owner.Rect!.Size.X;
-            var fits = width > room && width > 0f ? Math.Max(text.MinFontSize, text.FontSize * room / width) : text.FontSize;
-            size = Math.Min(size, fits);
-        }
+        foreach (var text in texts) size = Math.Min(size, SizeFitting(text, [text.Value], text.FontSize));
         foreach (var text in texts) text.FontSize = size;
     }
 
@@ -233,11 +246,10 @@ public static class ViewKit
     /// </summary>
     public static void CentreWithIcon(SceneObject icon, Text label, float gap = 12f)
     {
-        var measurer = EngineHost.Current?.TextMeasurer ?? new EstimatingTextMeasurer();
         var iconRect = icon.Rect!;
         var labelRect = label.Owner.Rect!;
         var room = labelRect.SizeDelta.X;
-        var width = Math.Min(room, measurer.Measure(label.Value, label.FontSize).X);
+        var width = Math.Min(room, Measurer.Measure(label.Value, label.FontSize).X);
         var iconWidth = iconRect.SizeDelta.X;
         var left = -(iconWidth + gap + width) / 2;
         iconRect.AnchoredPosition = new Vector2(left + iconWidth / 2, iconRect.AnchoredPosition.Y);

@@ -28,8 +28,7 @@ public static class MetaListView
     /// <summary>The icon just left of the title, the pair centred on the panel, whatever the title's length.</summary>
     private static void TitleWithIcon(SceneObject panel, string title, Glyph glyph, float y)
     {
-        var measurer = EngineHost.Current?.TextMeasurer ?? new EstimatingTextMeasurer();
-        var width = Math.Min(TitleMaxWidth, measurer.Measure(title, TypeScale.Title).X);
+        var width = Math.Min(TitleMaxWidth, ViewKit.Measurer.Measure(title, TypeScale.Title).X);
         var left = -(TitleIconSize + TitleIconGap + width) / 2;
         ViewKit.Icon(panel, "Icon", glyph, new Vector2(left + TitleIconSize / 2, y), TitleIconSize, Palette.CoinGold);
         // A little slack, so that a measure a shade short of the drawn text does not shrink it.
